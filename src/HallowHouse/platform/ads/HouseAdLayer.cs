@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Numerics;
+using HallowHouse.Platform.Imaging;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.UI;
+
+namespace HallowHouse.Platform.Ads;
+
+/// <summary>
+/// Draws the house ads over the game: the banner strip at the top and one full-screen overlay at a
+/// time. Runs the service's main-thread work and the countdown of a rewarded ad every frame.
+/// </summary>
+public sealed class HouseAdLayer : Component
+{
+    private LocalHouseAdService? service;
+    private SceneObject banner = null!;
+    private Image bannerImage = null!;
+    private SceneObject overlay = null!;
+    private Image overlayImage = null!;
+    private Label countdown = null!;
+    private double remaining;
+    private Action? onWatched;
+    private Action? onClosed;
+    private int shown;
+
+    public bool BannerShown => banner.ActiveSelf;
+
+    public bool OverlayShown => overlay.ActiveSelf;
+
+    /// <summary>Seconds left before the reward, 0 when none is pending.</summary>
+    public double Remaining => remaining;
+
+    public override void Update()
+    {
+        service?.PumpMainThread();
+        if (!overlay.ActiveSelf || onWatched is null)
+        {
+            return;
+        }
+
+        remaining = Math.Max(0, remaining - Scene.Clock.DeltaTime);
+        countdown.Text = remaining > 0 ? Math.Ceiling(remaining).ToString(CultureInfo.InvariantCulture) : "";
+        if (remaining <= 0)
+        {
+            var watched = onWatched;
+            onWatched = null;
+            watched();
+        }
+    }
+
+    /// <summary>Closes the open overlay, as its close control does.</summary>
+    public void CloseOverlay()
+    {
+        if (!overlay.ActiveSelf)
+        {
+            return;
+        }
+
+        overlay.SetActive(false);
+        onWatched = null;
+        remaining = 0;
+        var closed = onClosed;
+        onClosed = null;
+        closed?.Invoke();
+    }
+
+    internal void Build(LocalHouseAdService owner)
+    {
+        service = owner;
+        var root = SceneObject;
+        banner = Widget("Banner", root, new Vector2(0, 775), new Vector2(1080, 170));
+        bannerImage = banner.AddComponent<Image>();
+        banner.SetActive(false);
+
+        overlay = Widget("FullScreen", root, new Vector2(0, -100), new Vector2(1080, 1920));
+        overlay.AddComponent<Image>().Color = new Color(0, 0, 0, 0.85f);
+        var picture = Widget("Picture", overlay, Vector2.Zero, new Vector2(1080, 1920));
+        overlayImage = picture.AddComponent<Image>();
+        var close = Widget("Close", overlay, new Vector2(450, 850), new Vector2(140, 140));
+        close.AddComponent<Image>().Sprite = new Sprite("ui/Close");
+        close.AddComponent<Button>().OnClick(CloseOverlay);
+        var count = Widget("Countdown", overlay, new Vector2(300, 850), new Vector2(160, 140));
+        countdown = count.AddComponent<Label>();
+        countdown.FontSize = 96;
+        overlay.SetActive(false);
+    }
+
+    internal void ShowBanner(AdPosition position)
+    {
+        banner.LocalPosition = new Vector3(0, position == AdPosition.Top ? 775 : -975, 0);
+        bannerImage.Sprite = new Sprite("ads/Banner1");
+        banner.SetActive(true);
+    }
+
+    internal void HideBanner() => banner.SetActive(false);
+
+    internal void ShowFullScreen(double countdownSeconds, Action? onWatched, Action onClosed)
+    {
+        shown++;
+        overlayImage.Sprite = new Sprite(shown % 2 == 1 ? "ads/Fullscreen1" : "ads/Fullscreen2");
+        remaining = onWatched is null ? 0 : countdownSeconds;
+        this.onWatched = onWatched;
+        this.onClosed = onClosed;
+        countdown.Text = remaining > 0 ? Math.Ceiling(remaining).ToString(CultureInfo.InvariantCulture) : "";
+        overlay.SetActive(true);
+    }
+
+    private static SceneObject Widget(string name, SceneObject parent, Vector2 position, Vector2 size)
+    {
+        var obj = new SceneObject(name, parent) { LocalPosition = new Vector3(position, 0) };
+        obj.AddComponent<UIRect>().Size = size;
+        return obj;
+    }
+}

@@ -1,0 +1,8 @@
+namespace HallowHouse.Platform.Ads;
+
+public interface IBannerView
+{
+    void LoadAd(AdRequest request);
+
+    void Destroy();
+}

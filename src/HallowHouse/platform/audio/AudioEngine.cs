@@ -1,0 +1,97 @@
+namespace HallowHouse.Platform.Audio;
+
+/// <summary>
+/// Mixes the playing voices into PCM for the output. The game adds and stops voices on the main
+/// thread; the output pulls samples on its own thread; one lock keeps the two apart.
+/// </summary>
+public sealed class AudioEngine(AudioMixer mixer, int sampleRate = 44100)
+{
+    private readonly object gate = new();
+    private readonly List<AudioVoice> voices = [];
+
+    public AudioMixer Mixer { get; } = mixer;
+
+    public int SampleRate { get; } = sampleRate;
+
+    public int VoiceCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return voices.Count;
+            }
+        }
+    }
+
+    internal AudioVoice Play(object owner, AudioClip clip, AudioMixerGroup? group, bool loop)
+    {
+        var voice = new AudioVoice(owner, clip, group, loop);
+        lock (gate)
+        {
+            voices.Add(voice);
+        }
+
+        return voice;
+    }
+
+    internal void StopAll(object owner)
+    {
+        lock (gate)
+        {
+            voices.RemoveAll(v => ReferenceEquals(v.Owner, owner));
+        }
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        lock (gate)
+        {
+            voices.Remove(voice);
+        }
+    }
+
+    internal bool IsPlaying(AudioVoice voice)
+    {
+        lock (gate)
+        {
+            return voices.Contains(voice);
+        }
+    }
+
+    /// <summary>Mixes mono output into <paramref name="buffer"/> (overwritten), clipped to -1..1.</summary>
+    public void Mix(Span<float> buffer)
+    {
+        buffer.Clear();
+        lock (gate)
+        {
+            for (var v = voices.Count - 1; v >= 0; v--)
+            {
+                if (!voices[v].MixInto(buffer, SampleRate))
+                {
+                    voices.RemoveAt(v);
+                }
+            }
+        }
+
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] = Math.Clamp(buffer[i], -1f, 1f);
+        }
+    }
+
+    /// <summary>Advances every voice without output, for runs with no sound device.</summary>
+    public void Discard(int frames)
+    {
+        lock (gate)
+        {
+            for (var v = voices.Count - 1; v >= 0; v--)
+            {
+                if (!voices[v].Skip(frames, SampleRate))
+                {
+                    voices.RemoveAt(v);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace HallowHouse.Platform.Imaging;
+
+/// <summary>JPEG encoding and image decoding through Skia, with a size limit checked before decoding.</summary>
+public static class ImageCodec
+{
+    /// <summary>Pictures larger than this (in either direction) are refused before any pixels are allocated.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>Total pixel limit, so that a long thin image cannot allocate gigabytes either.</summary>
+    public const long MaxPixels = 4096L * 4096L;
+
+    public static byte[] EncodeJpeg(Texture texture, int quality)
+    {
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        texture.Pixels.CopyTo(bitmap.GetPixelSpan());
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Jpeg, quality);
+        return data.ToArray();
+    }
+
+    /// <summary>Decodes into <paramref name="target"/>; returns false (target unchanged) for data that is not a sane image.</summary>
+    public static bool TryDecodeInto(Texture target, ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.IsEmpty)
+        {
+            return false;
+        }
+
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+        {
+            return false;
+        }
+
+        var size = codec.Info;
+        if (size.Width < 1 || size.Height < 1 || size.Width > MaxSide || size.Height > MaxSide
+            || (long)size.Width * size.Height > MaxPixels)
+        {
+            return false;
+        }
+
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[info.BytesSize];
+        unsafe
+        {
+            fixed (byte* p = rgba)
+            {
+                var result = codec.GetPixels(info, (nint)p);
+                if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                {
+                    return false;
+                }
+            }
+        }
+
+        target.Replace(size.Width, size.Height, rgba);
+        return true;
+    }
+}

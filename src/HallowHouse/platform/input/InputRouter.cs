@@ -1,0 +1,123 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.UI;
+
+namespace HallowHouse.Platform.Input;
+
+/// <summary>
+/// Routes pointer events to the controls of the scene. The topmost raycast-target graphic under the
+/// pointer decides; its object or the nearest ancestor with a button or slider handles it. A button
+/// fires when pressed and released over it; a slider follows the pointer while it is held.
+/// </summary>
+public sealed class InputRouter(GameScene scene)
+{
+    private readonly ConcurrentQueue<PointerEvent> queue = new();
+    private Button? pressed;
+    private Slider? dragging;
+
+    /// <summary>Queues an event from the host; it is handled in the next frame, on the main thread.</summary>
+    public void Enqueue(PointerEvent e) => queue.Enqueue(e);
+
+    public void ProcessQueued()
+    {
+        while (queue.TryDequeue(out var e))
+        {
+            Handle(e);
+        }
+    }
+
+    /// <summary>Handles an event at once (tests and the host's own thread).</summary>
+    public void Handle(PointerEvent e)
+    {
+        switch (e.Kind)
+        {
+            case PointerKind.Down:
+                pressed = null;
+                dragging = null;
+                switch (ControlAt(e.World))
+                {
+                    case Button b:
+                        pressed = b;
+                        break;
+                    case Slider s:
+                        dragging = s;
+                        DragSlider(s, e.World);
+                        break;
+                }
+
+                break;
+            case PointerKind.Move:
+                if (dragging is not null)
+                {
+                    DragSlider(dragging, e.World);
+                }
+
+                break;
+            case PointerKind.Up:
+                if (dragging is not null)
+                {
+                    DragSlider(dragging, e.World);
+                }
+                else if (pressed is not null && ReferenceEquals(ControlAt(e.World), pressed))
+                {
+                    pressed.Click();
+                }
+
+                pressed = null;
+                dragging = null;
+                break;
+        }
+    }
+
+    /// <summary>A press and release at one world point.</summary>
+    public void Tap(Vector2 world)
+    {
+        Handle(new PointerEvent(PointerKind.Down, world));
+        Handle(new PointerEvent(PointerKind.Up, world));
+    }
+
+    /// <summary>The control a tap at this world point would reach, or null.</summary>
+    public Component? ControlAt(Vector2 world)
+    {
+        var hit = TopmostTarget(world);
+        for (var obj = hit?.Object; obj is not null; obj = obj.Parent)
+        {
+            if (obj.GetComponent<Button>() is { Interactable: true } b)
+            {
+                return b;
+            }
+
+            if (obj.GetComponent<Slider>() is { Interactable: true } s)
+            {
+                return s;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The topmost raycast-target graphic at this world point.</summary>
+    public VisualItem? TopmostTarget(Vector2 world)
+    {
+        scene.ApplyLayouts();
+        var items = scene.CollectVisuals();
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            if (items[i].Graphic.RaycastTarget && items[i].Contains(world))
+            {
+                return items[i];
+            }
+        }
+
+        return null;
+    }
+
+    private static void DragSlider(Slider slider, Vector2 world)
+    {
+        if (Matrix3x2.Invert(slider.SceneObject.WorldMatrix(), out var inverse))
+        {
+            slider.DragTo(Vector2.Transform(world, inverse));
+        }
+    }
+}

@@ -1,0 +1,211 @@
+using HallowHouse.Platform.Input;
+using HallowHouse.Platform.Services;
+using HallowHouse.Platform.Timing;
+using HallowHouse.Platform.UI;
+
+namespace HallowHouse.Platform.Scene;
+
+/// <summary>
+/// The one scene: its top-level objects, the clock, delayed calls, routines and input. A frame runs
+/// <see cref="Tick"/> (starts, input, updates, due delayed calls, layout), then the host draws, then
+/// <see cref="EndFrame"/> (routines waiting for the end of the frame).
+/// </summary>
+public sealed partial class GameScene
+{
+    private readonly List<SceneObject> roots = [];
+    private readonly UpdateDetector updates = new();
+    private bool started;
+    private bool startsPending;
+
+    public GameScene(PlatformServices services)
+    {
+        Services = services;
+        Timers = new TimerQueue(Clock);
+        Routines = new RoutineRunner(Clock);
+        Input = new InputRouter(this);
+    }
+
+    public PlatformServices Services { get; }
+
+    public GameClock Clock { get; } = new();
+
+    public TimerQueue Timers { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public InputRouter Input { get; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public bool IsStarted => started;
+
+    /// <summary>Raised after anything that may change what the scene shows (for the inspector).</summary>
+    public event Action? Changed;
+
+    public SceneObject CreateRoot(string name)
+    {
+        var root = new SceneObject(name);
+        AddRoot(root);
+        return root;
+    }
+
+    public void AddRoot(SceneObject root)
+    {
+        root.OwnScene = this;
+        roots.Add(root);
+        OnObjectAttached(root);
+    }
+
+    /// <summary>
+    /// Starts the scene: every component is awakened (active or not), then the components of active
+    /// objects start in ascending start order.
+    /// </summary>
+    public void StartScene()
+    {
+        if (started)
+        {
+            return;
+        }
+
+        started = true;
+        foreach (var c in AllComponents())
+        {
+            Awaken(c);
+        }
+
+        RunPendingStarts();
+    }
+
+    /// <summary>One frame up to drawing: pending starts, input, updates, due delayed calls and layout.</summary>
+    public void Tick(float deltaSeconds)
+    {
+        StartScene();
+        Clock.Advance(deltaSeconds);
+        RunPendingStarts();
+        Input.ProcessQueued();
+        RunPendingStarts();
+        foreach (var c in ActiveComponents())
+        {
+            if (c.Started && updates.HasUpdate(c))
+            {
+                c.Update();
+            }
+        }
+
+        Routines.RunFrame();
+        Timers.RunDue();
+        ApplyLayouts();
+        Changed?.Invoke();
+    }
+
+    /// <summary>After the frame has been drawn: resume routines that waited for it.</summary>
+    public void EndFrame()
+    {
+        Routines.RunEndOfFrame();
+        ApplyLayouts();
+    }
+
+    public void Shutdown()
+    {
+        foreach (var c in AllComponents())
+        {
+            c.OnDestroy();
+        }
+    }
+
+    /// <summary>Lays out every active stack so that drawing and tapping see the current arrangement.</summary>
+    public void ApplyLayouts()
+    {
+        foreach (var layout in ActiveComponents().OfType<StackLayout>())
+        {
+            layout.Apply();
+        }
+    }
+
+    /// <summary>Every component in tree order.</summary>
+    public IEnumerable<Component> AllComponents()
+    {
+        foreach (var root in roots.ToArray())
+        {
+            foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
+            {
+                yield return c;
+            }
+        }
+    }
+
+    /// <summary>Every component of an object active in the hierarchy, in tree order.</summary>
+    public IEnumerable<Component> ActiveComponents()
+    {
+        foreach (var root in roots.ToArray())
+        {
+            foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: false))
+            {
+                yield return c;
+            }
+        }
+    }
+
+    internal void OnActivated(SceneObject obj) => startsPending = true;
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (started)
+        {
+            Awaken(component);
+            startsPending = true;
+        }
+    }
+
+    internal void OnObjectAttached(SceneObject obj)
+    {
+        if (!started)
+        {
+            return;
+        }
+
+        foreach (var c in obj.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            Awaken(c);
+        }
+
+        startsPending = true;
+    }
+
+    private static void Awaken(Component c)
+    {
+        if (c.Awoken)
+        {
+            return;
+        }
+
+        c.Awoken = true;
+        c.Awake();
+    }
+
+    private void RunPendingStarts()
+    {
+        if (!startsPending && Clock.FrameCount > 0)
+        {
+            return;
+        }
+
+        startsPending = false;
+        var toStart = ActiveComponents().Where(c => !c.Started).OrderBy(c => c.StartOrder).ToList();
+        foreach (var c in toStart)
+        {
+            if (c.Started || !c.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            c.Started = true;
+            c.Start();
+        }
+
+        if (startsPending)
+        {
+            RunPendingStarts();
+        }
+    }
+}

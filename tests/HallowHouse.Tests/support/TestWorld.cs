@@ -1,0 +1,143 @@
+using System.Numerics;
+using HallowHouse.Platform.Ads;
+using HallowHouse.Platform.Audio;
+using HallowHouse.Platform.Imaging;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Services;
+using HallowHouse.Platform.Storage;
+using HallowHouse.Platform.UI;
+
+namespace HallowHouse.Tests.Support;
+
+/// <summary>
+/// A headless scene with in-memory services: build objects under <see cref="Root"/>, start, tap
+/// objects by path and advance time by whole frames.
+/// </summary>
+public sealed class TestWorld
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public TestWorld(IPreferences? preferences = null, AppSettings? settings = null)
+    {
+        Settings = settings ?? new AppSettings { AdLoadSeconds = 0, RewardedAdSeconds = 1 };
+        Preferences = preferences ?? new MemoryPreferences();
+        Ads = new LocalHouseAdService(Settings);
+        Mixer = new AudioMixer(new AudioMixerGroup("SE", "SEvolume"), new AudioMixerGroup("BGM", "BGMvolume"));
+        Services = new PlatformServices
+        {
+            Preferences = Preferences,
+            Screen = Screen,
+            Audio = new AudioEngine(Mixer),
+            Ads = Ads,
+            UrlOpener = Urls,
+            Log = Log,
+            Settings = Settings,
+        };
+        Scene = new GameScene(Services);
+        Root = Scene.CreateRoot("Root");
+    }
+
+    public AppSettings Settings { get; }
+
+    public IPreferences Preferences { get; }
+
+    public HeadlessScreen Screen { get; } = new();
+
+    public AudioMixer Mixer { get; }
+
+    public LocalHouseAdService Ads { get; }
+
+    public RecordingUrlOpener Urls { get; } = new();
+
+    public MemoryLog Log { get; } = new();
+
+    public PlatformServices Services { get; }
+
+    public GameScene Scene { get; }
+
+    public SceneObject Root { get; }
+
+    /// <summary>Starts the scene (awake, then start in order) and runs one frame.</summary>
+    public TestWorld Start()
+    {
+        if (Ads.Layer is null)
+        {
+            Ads.Attach(Scene);
+        }
+
+        Scene.StartScene();
+        Frame();
+        return this;
+    }
+
+    /// <summary>Runs whole frames: tick, (no drawing), end of frame.</summary>
+    public void Frame(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Scene.Tick(FrameSeconds);
+            Services.Audio.Discard((int)(Services.Audio.SampleRate * FrameSeconds));
+            Scene.EndFrame();
+        }
+    }
+
+    public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Waits (in frames, up to a limit) until the condition holds; for events from worker threads.</summary>
+    public bool FramesUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Thread.Sleep(2);
+            Frame();
+        }
+
+        return condition();
+    }
+
+    /// <summary>The object at a path of the scene, whether active or not.</summary>
+    public SceneObject Obj(string path)
+    {
+        foreach (var root in Scene.Roots)
+        {
+            if (root.Name == path)
+            {
+                return root;
+            }
+
+            var slash = path.IndexOf('/');
+            if (slash > 0 && root.Name == path[..slash] && root.Find(path[(slash + 1)..]) is { } found)
+            {
+                return found;
+            }
+
+            if (root.Find(path) is { } below)
+            {
+                return below;
+            }
+        }
+
+        throw new KeyNotFoundException($"No object at {path}");
+    }
+
+    /// <summary>Taps the centre of the object's rectangle, through hit testing as a player would.</summary>
+    public void Tap(string path) => Tap(Obj(path));
+
+    public void Tap(SceneObject obj)
+    {
+        var centre = obj.WorldPosition;
+        Scene.Input.Tap(centre);
+    }
+
+    public void TapAt(Vector2 world) => Scene.Input.Tap(world);
+
+    public T Get<T>(string path)
+        where T : class => Obj(path).GetComponent<T>() ?? throw new KeyNotFoundException($"No {typeof(T).Name} on {path}");
+
+    public string TextOf(string path) => Get<Label>(path).Text;
+}
