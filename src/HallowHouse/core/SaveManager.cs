@@ -1,0 +1,134 @@
+using HallowHouse.Items;
+using HallowHouse.Locks;
+using HallowHouse.Platform.Imaging;
+using HallowHouse.Platform.Scene;
+
+namespace HallowHouse.Core;
+
+/// <summary>
+/// Owns the one current save record and writes it whole to the preferences store after every
+/// change. Other components change the record only through these setters and read it only through
+/// these getters.
+/// </summary>
+public sealed class SaveManager : Component
+{
+    public const string SAVE_KEY = "SAVE_DATA";
+
+    public static SaveManager instance = null!;
+
+    public SaveData saveData = new();
+
+    /// <summary>Before the game manager, whose start loads the stored record over this default.</summary>
+    public override int StartOrder => -100;
+
+    public override void Awake() => instance = this;
+
+    public override void Start() => saveData = new SaveData();
+
+    public void Init()
+    {
+        saveData = new SaveData();
+        Save();
+    }
+
+    public void Save() => Services.Preferences.SetString(SAVE_KEY, SaveDataFormat.Write(saveData));
+
+    /// <summary>
+    /// Replaces the record by the stored one, or by a default when none is stored. A stored text that
+    /// cannot be read whole is kept aside first, so the next write cannot destroy it. Never writes the store.
+    /// </summary>
+    public void Load()
+    {
+        var prefs = Services.Preferences;
+        if (!prefs.HasKey(SAVE_KEY))
+        {
+            saveData = new SaveData();
+            return;
+        }
+
+        var text = prefs.GetString(SAVE_KEY) ?? "";
+        var read = SaveDataFormat.Read(text, out var repaired);
+        if (read is null || repaired)
+        {
+            prefs.KeepAside(SAVE_KEY, read is null ? "not a readable record" : "repaired on reading");
+        }
+
+        saveData = read ?? new SaveData();
+    }
+
+    public void SetItemGetFlag(Item.Type type) => SetItemFlag(type, SaveData.ItemFlag.Get);
+
+    public void SetItemUseFlag(Item.Type type) => SetItemFlag(type, SaveData.ItemFlag.Used);
+
+    public void SetPassClearFlag(ObjWithPasswqrd.Type type)
+    {
+        saveData.passClearFlag[(int)type] = true;
+        Save();
+    }
+
+    public void SetCheckHintFlag(int type)
+    {
+        saveData.checkHintFlag[type] = true;
+        Save();
+    }
+
+    /// <summary>Stores a picture as Base64 of its JPEG at quality 75, or the empty text for none.</summary>
+    public void SetScreenShot(int index, Texture? texture)
+    {
+        saveData.screenShot[index] = texture is null ? "" : Convert.ToBase64String(texture.EncodeToJpg(75));
+        Save();
+    }
+
+    public void SetVolume(SaveData.VolumeSlider slider, float value)
+    {
+        saveData.volume[(int)slider] = value;
+        Save();
+    }
+
+    public void SetLanguage(GameManager.Lang lang)
+    {
+        saveData.lang = lang;
+        Save();
+    }
+
+    public SaveData.ItemFlag GetItemFlag(Item.Type type) => saveData.itemFlag[(int)type];
+
+    public bool GetPassClearFlag(ObjWithPasswqrd.Type type) => saveData.passClearFlag[(int)type];
+
+    public bool GetCheckHintFlag(KeyPanel.PassHint type) => saveData.checkHintFlag[(int)type];
+
+    /// <summary>A new texture decoded from the stored picture (the caller owns it), or null for an empty or unreadable entry.</summary>
+    public Texture? GetScreenShot(int index)
+    {
+        var text = saveData.screenShot[index];
+        if (string.IsNullOrEmpty(text))
+        {
+            return null;
+        }
+
+        var bytes = new byte[(text.Length * 3 / 4) + 3];
+        if (!Convert.TryFromBase64String(text, bytes, out var length))
+        {
+            return null;
+        }
+
+        var texture = new Texture(1, 1);
+        if (texture.LoadImage(bytes.AsSpan(0, length)))
+        {
+            return texture;
+        }
+
+        texture.Dispose();
+        return null;
+    }
+
+    public float GetVolume(SaveData.VolumeSlider slider) => saveData.volume[(int)slider];
+
+    public GameManager.Lang GetLanguage() => saveData.lang;
+
+    private void SetItemFlag(Item.Type type, SaveData.ItemFlag flag)
+    {
+        saveData.itemFlag[(int)type] = flag;
+        Save();
+    }
+}
