@@ -109,7 +109,9 @@ def cat_kid(x, y, s=1.0):
             '<ellipse cx="0" cy="-4" rx="32" ry="28" fill="#f2c8a0"/>'
             '<circle cx="-12" cy="-8" r="6" fill="#2a2230"/><circle cx="12" cy="-8" r="6" fill="#2a2230"/>'
             '<path d="M-6 6 L6 6 L0 12 Z" fill="#f09a8a" stroke-width="4"/>'
-            '<path d="M-40 4 L-18 6 M-40 14 L-18 10 M40 4 L18 6 M40 14 L18 10" fill="none" stroke-width="3"/>'
+            '<path d="M-8 16 C-4 22 4 22 8 16" fill="none" stroke-width="4"/>'
+            '<circle cx="-20" cy="10" r="6" fill="#f09a8a" stroke="none"/><circle cx="20" cy="10" r="6" fill="#f09a8a" stroke="none"/>'
+            '<path d="M-48 6 L-32 8 M-48 16 L-32 12 M48 6 L32 8 M48 16 L32 12" fill="none" stroke-width="3"/>'
             '</g>')
 
 
