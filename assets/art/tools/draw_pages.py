@@ -107,7 +107,7 @@ def guide():
 def guide_sprites():
     plate = (f'<rect x="8" y="8" width="224" height="224" rx="36" fill="#231536" {OUT} stroke-width="6"/>'
              '<rect x="18" y="18" width="204" height="204" rx="28" fill="none" stroke="#7a5aa0" stroke-width="3"/>')
-    slot = lambda x, y, s: (f'<rect x="{x}" y="{y}" width="{s}" height="{s}" rx="{s // 6}" fill="#1a1028" '
+    slot = lambda x, y, s: (f'<rect x="{x}" y="{y}" width="{s}" height="{s}" rx="{s // 6}" fill="#3b2b55" '
                             f'stroke="#7a5aa0" stroke-width="4"/>')
     hand = (f'<g {OUT} stroke-width="6">'
             '<path d="M118 96 C118 84 136 84 136 96 L136 150 L140 132 C142 120 158 122 156 134 L154 150 L158 138 '
