@@ -95,7 +95,7 @@ def main(out):
     icon = os.path.join(tmp, "HallowHouse.png")
     subprocess.run(["convert", "-background", BG, *sizes, "-gravity", "south", "+append", icon], check=True)
     pngs.append(icon)
-    montage(pngs, os.path.join(tmp, "s_misc.png"), "8x")
+    montage(pngs, os.path.join(tmp, "s_misc.png"), "5x")
     sections.append(os.path.join(tmp, "s_misc.png"))
     pngs = []
     for n in ("Banner1", "Banner2"):
