@@ -9,6 +9,8 @@ public struct DecayingPartial
 {
     private readonly double cos;
     private readonly double sin;
+    private readonly double cos4;
+    private readonly double sin4;
     private double re;
     private double im;
 
@@ -21,6 +23,9 @@ public struct DecayingPartial
         var angle = 2 * Math.PI * frequency / sampleRate;
         cos = radius * Math.Cos(angle);
         sin = radius * Math.Sin(angle);
+        var radius4 = radius * radius * radius * radius;
+        cos4 = radius4 * Math.Cos(4 * angle);
+        sin4 = radius4 * Math.Sin(4 * angle);
         re = amplitude;
         im = 0;
     }
@@ -33,6 +38,41 @@ public struct DecayingPartial
         re = nextRe;
         return (float)value;
     }
+
+    /// <summary>
+    /// Adds the next <c>destination.Length</c> samples into <paramref name="destination"/>.
+    /// Four rotators each step four samples ahead, so the work is not one long chain of
+    /// dependent multiplies; this is the hot loop of the music.
+    /// </summary>
+    public void AddTo(Span<float> destination)
+    {
+        var (re0, im0) = (re, im);
+        var (re1, im1) = Rotate(re0, im0, cos, sin);
+        var (re2, im2) = Rotate(re1, im1, cos, sin);
+        var (re3, im3) = Rotate(re2, im2, cos, sin);
+        var n = 0;
+        for (; n + 4 <= destination.Length; n += 4)
+        {
+            var quad = destination.Slice(n, 4);
+            quad[0] += (float)im0;
+            quad[1] += (float)im1;
+            quad[2] += (float)im2;
+            quad[3] += (float)im3;
+            (re0, im0) = Rotate(re0, im0, cos4, sin4);
+            (re1, im1) = Rotate(re1, im1, cos4, sin4);
+            (re2, im2) = Rotate(re2, im2, cos4, sin4);
+            (re3, im3) = Rotate(re3, im3, cos4, sin4);
+        }
+
+        (re, im) = (re0, im0);
+        for (; n < destination.Length; n++)
+        {
+            destination[n] += Next();
+        }
+    }
+
+    private static (double Re, double Im) Rotate(double re, double im, double cos, double sin) =>
+        (re * cos - im * sin, re * sin + im * cos);
 
     /// <summary>Samples needed to reach -60 dB.</summary>
     public static int LengthInSamples(double decaySeconds, int sampleRate) =>

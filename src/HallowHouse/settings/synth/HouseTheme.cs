@@ -59,20 +59,19 @@ internal static class HouseTheme
         var samples = new float[SignalShaping.SamplesFor(score.LengthInSeconds, sampleRate)];
         new MusicBoxVoice(sampleRate).RenderLooped(score, samples);
 
-        // Two passes through the reverb: the first only fills its tail, the second is kept,
-        // so the reverb at the start already holds the end of the previous loop.
+        // Feed the end of the loop through the reverb first and throw that away, so the
+        // reverb at the start already holds the tail of the previous pass. Its tail lasts
+        // under three seconds; what is left after eight is far below 16-bit resolution.
         var reverb = new SmallReverb(0.75f, 0.35f, sampleRate);
-        var wet = new float[samples.Length];
-        for (var pass = 0; pass < 2; pass++)
+        var warmUp = Math.Min(samples.Length, SignalShaping.SamplesFor(8, sampleRate));
+        for (var i = samples.Length - warmUp; i < samples.Length; i++)
         {
-            for (var i = 0; i < samples.Length; i++)
-            {
-                wet[i] = reverb.Process(samples[i]);
-            }
+            reverb.Process(samples[i]);
         }
 
-        SignalShaping.SubtractMean(wet);
-        return wet;
+        reverb.ProcessInPlace(samples);
+        SignalShaping.SubtractMean(samples);
+        return samples;
     }
 
     // A broken chord in quavers: root, fifth, octave, tenth, octave, fifth.
@@ -93,7 +92,7 @@ internal static class HouseTheme
         int[] pattern = [root, fifth, root + 12, third + 12, root + 12, fifth];
         for (var i = 0; i < pattern.Length; i++)
         {
-            var accent = i == 0 ? 0.45f : 0.28f;
+            var accent = i == 0 ? 0.38f : 0.22f;
             score.Add(new Note(pattern[i], start + i * 0.5, 0.5, accent));
         }
     }

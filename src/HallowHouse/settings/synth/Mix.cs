@@ -3,22 +3,29 @@ namespace HallowHouse.Settings.Synth;
 /// <summary>Small helpers the sound recipes share for adding struck or shaped parts into a buffer.</summary>
 public static class Mix
 {
-    /// <summary>Adds a struck, decaying sine starting at <paramref name="startSeconds"/>; clipped at the buffer end.</summary>
+    /// <summary>
+    /// Adds a struck, decaying sine starting at <paramref name="startSeconds"/>; clipped at the buffer end.
+    /// A non-zero <paramref name="attackSeconds"/> fades it in, for sounds that should not tick.
+    /// </summary>
     public static void AddPartial(Span<float> target, double startSeconds, double frequency, double amplitude,
-        double ringSeconds, int sampleRate)
+        double ringSeconds, int sampleRate, double attackSeconds = 0)
     {
-        if (frequency >= sampleRate * 0.45)
+        var start = SignalShaping.SamplesFor(startSeconds, sampleRate);
+        if (frequency >= sampleRate * 0.45 || start < 0 || start >= target.Length)
         {
             return;
         }
 
-        var start = SignalShaping.SamplesFor(startSeconds, sampleRate);
         var end = Math.Min(target.Length, start + DecayingPartial.LengthInSamples(ringSeconds, sampleRate));
+        var span = target[start..end];
         var partial = new DecayingPartial(frequency, amplitude, ringSeconds, sampleRate);
-        for (var i = Math.Max(start, 0); i < end; i++)
+        var attack = Math.Min(span.Length, SignalShaping.SamplesFor(attackSeconds, sampleRate));
+        for (var i = 0; i < attack; i++)
         {
-            target[i] += partial.Next();
+            span[i] += partial.Next() * i / attack;
         }
+
+        partial.AddTo(span[attack..]);
     }
 
     /// <summary>Adds a burst of filtered white noise with a fast exponential decay, e.g. an impact or a click.</summary>

@@ -38,15 +38,15 @@ public sealed class MusicBoxVoice
         }
 
         var partial = new DecayingPartial(frequency, amplitude, ring, sampleRate);
-        var count = Math.Min(DecayingPartial.LengthInSamples(ring, sampleRate), target.Length);
+        var remaining = DecayingPartial.LengthInSamples(ring, sampleRate);
         var index = start % target.Length;
-        for (var n = 0; n < count; n++)
+        while (remaining > 0)
         {
-            target[index] += partial.Next();
-            if (++index == target.Length)
-            {
-                index = 0;
-            }
+            // A tail longer than the loop keeps folding round.
+            var run = Math.Min(remaining, target.Length - index);
+            partial.AddTo(target.Slice(index, run));
+            remaining -= run;
+            index = 0;
         }
     }
 }
