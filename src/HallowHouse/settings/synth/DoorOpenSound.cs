@@ -13,17 +13,18 @@ internal static class DoorOpenSound
         var squeal = Biquad.BandPass(2650, 14, sampleRate);
         var groan = new PinkNoise(82);
         var groanFilter = Biquad.LowPass(260, 1.2, sampleRate);
+        var soften = new OnePoleLowPass(3800, sampleRate);
         for (var i = 0; i < samples.Length; i++)
         {
             var t = (double)i / sampleRate;
             // The hinge slips slowly at first, then faster as the door gains speed, and wavers.
-            var rate = 38 + 55 * Mix.Swell(t, 0, 0.8, 1.45) + 12 * Math.Sin(2 * Math.PI * 3.3 * t)
+            var rate = 30 + 110 * Mix.Swell(t, 0, 0.85, 1.45) + 14 * Math.Sin(2 * Math.PI * 3.3 * t)
                 + 6 * Math.Sin(2 * Math.PI * 9.1 * t);
             var pulse = friction.Next(rate);
             var tone = body.Process(pulse) * 1.2f + panel.Process(pulse) * 1.0f
                 + grain.Process(pulse) * 0.6f + squeal.Process(pulse) * 0.35f;
             var level = Mix.Swell(t, 0, 0.25, 1.48) * (0.75 + 0.25 * Math.Sin(2 * Math.PI * 1.7 * t));
-            samples[i] = (float)((tone * 2.5 + groanFilter.Process(groan.Next()) * 0.15) * level);
+            samples[i] = (float)((soften.Process(tone) * 2.5 + groanFilter.Process(groan.Next()) * 0.15) * level);
         }
 
         return samples;

@@ -28,7 +28,8 @@ internal static class DropSound
             var progress = Math.Min(1.0, (double)n / rise);
             var frequency = fromHz * Math.Pow(toHz / fromHz, 1 - (1 - progress) * (1 - progress));
             phase += frequency / sampleRate;
-            target[first + n] += (float)(Math.Sin(2 * Math.PI * phase) * envelope.Next());
+            var onset = Math.Min(1.0, n / (0.0015 * sampleRate));
+            target[first + n] += (float)(Math.Sin(2 * Math.PI * phase) * envelope.Next() * onset);
         }
     }
 }

@@ -23,6 +23,7 @@ internal static class LockerOpenSound
         var body = Biquad.BandPass(420, 8, sampleRate);
         var grain = Biquad.BandPass(1150, 10, sampleRate);
         var squeal = Biquad.BandPass(2400, 14, sampleRate);
+        var soften = new OnePoleLowPass(4500, sampleRate);
         var end = SignalShaping.SamplesFor(0.5, sampleRate);
         for (var i = 0; i < end; i++)
         {
@@ -31,7 +32,7 @@ internal static class LockerOpenSound
             var pulse = friction.Next(rate);
             var level = Mix.Swell(t, 0, 0.12, 0.5);
             var tone = body.Process(pulse) * 1.0f + grain.Process(pulse) * 0.8f + squeal.Process(pulse) * 0.5f;
-            target[i] += (float)(tone * level * 2.2);
+            target[i] += (float)(soften.Process(tone) * level * 2.2);
         }
     }
 }

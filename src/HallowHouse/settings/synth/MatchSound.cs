@@ -49,7 +49,7 @@ internal static class MatchSound
                 flame.SetLowPass(700 + 2600 * ExponentialDecay.At(t, 0.35), 0.9);
             }
 
-            var crackle = random.NextDouble() < 0.0012 * burst ? random.NextSigned() * 8 : 0f;
+            var crackle = random.NextDouble() < 0.003 * burst ? random.NextSigned() * 6 : 0f;
             target[i] += (float)(flame.Process(noise.Next()) * burst * 2.2 + crackleFilter.Process(crackle) * burst);
         }
     }

@@ -33,12 +33,15 @@ internal static class ReadySound
         var envelope = new ExponentialDecay(0.7, sampleRate, level);
         var first = SignalShaping.SamplesFor(start, sampleRate);
         var attack = SignalShaping.SamplesFor(0.01, sampleRate);
+
+        // Less modulation for higher notes keeps their sidebands well below the top of hearing.
+        var brightness = 1.2 * Math.Min(1, 880 / frequency);
         for (var n = 0; first + n < target.Length; n++)
         {
             var t = (double)n / sampleRate;
             var vibrato = 1 + 0.004 * Math.Sin(2 * Math.PI * 6 * t);
             var onset = Math.Min(1.0, (double)n / attack);
-            target[first + n] += (float)(tone.Next(frequency * vibrato, 1.2 * ExponentialDecay.At(t, 0.25))
+            target[first + n] += (float)(tone.Next(frequency * vibrato, brightness * ExponentialDecay.At(t, 0.25))
                 * envelope.Next() * onset);
         }
     }
@@ -50,7 +53,7 @@ internal static class ReadySound
         {
             var start = random.Range(0.05, 0.9);
             var level = random.Range(0.05, 0.2) * (1 - start);
-            Mix.AddPartial(target, start, random.Range(3500, 8500), level, random.Range(0.05, 0.15), sampleRate);
+            Mix.AddPartial(target, start, random.Range(3500, 8500), level, random.Range(0.05, 0.15), sampleRate, 0.002);
         }
     }
 }

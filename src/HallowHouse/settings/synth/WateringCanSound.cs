@@ -58,7 +58,8 @@ internal static class WateringCanSound
             // The pitch climbs as the bubble shrinks near the surface.
             var rising = frequency * (1 + 2.5 * n / (double)sampleRate / ring);
             phase += rising / sampleRate;
-            target[first + n] += (float)(Math.Sin(2 * Math.PI * phase) * envelope.Next());
+            var onset = Math.Min(1.0, n / (0.0015 * sampleRate));
+            target[first + n] += (float)(Math.Sin(2 * Math.PI * phase) * envelope.Next() * onset);
         }
     }
 }
