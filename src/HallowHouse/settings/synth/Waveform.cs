@@ -1,0 +1,9 @@
+namespace HallowHouse.Settings.Synth;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

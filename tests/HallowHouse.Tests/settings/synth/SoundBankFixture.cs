@@ -1,0 +1,20 @@
+using HallowHouse.Platform.Audio;
+using HallowHouse.Settings.Synth;
+
+namespace HallowHouse.Tests.Settings.Synth;
+
+/// <summary>Renders the whole bank once for all the tests that only inspect it.</summary>
+public sealed class SoundBankFixture
+{
+    public SoundBankFixture()
+    {
+        Effects = SoundBank.CreateEffects();
+        Music = SoundBank.CreateMusic();
+    }
+
+    public IReadOnlyList<AudioClip> Effects { get; }
+
+    public AudioClip Music { get; }
+
+    public AudioClip Clip(string name) => name == Music.Name ? Music : Effects.Single(clip => clip.Name == name);
+}
