@@ -69,11 +69,14 @@ class Composer:
     def __init__(self, sheets):
         self.sheets = sheets
         self.named = {}
+        self.owner = {}
         self.refs = set()
+        self.current = None
         for sheet in sheets:
             for el in self.walk(sheet.get("elements", [])):
-                if "name" in el and "rect" in el:
-                    self.named.setdefault(el["name"], el)
+                if "name" in el and "rect" in el and el["name"] not in self.named:
+                    self.named[el["name"]] = el
+                    self.owner[el["name"]] = sheet["panel"]
                 if "ref" in el:
                     self.refs.add(el["ref"])
 
@@ -86,6 +89,8 @@ class Composer:
     def element(self, el, solved):
         if "ref" in el:
             target = self.named.get(el["ref"])
+            if self.owner.get(el["ref"]) != self.current:
+                return ""  # shown on its own panel
             return self.element(dict(target, _viaRef=True), solved) if target else ""
         if not solved and el.get("name") in self.refs and not el.get("_viaRef"):
             return ""
@@ -159,12 +164,14 @@ class Composer:
 
     def views(self, sheet):
         name = sheet["panel"]
+        self.current = name
         if "password" in sheet:
             locked, opened = self.lock(sheet)
             return [(name + " locked", locked), (name + " open", opened)]
         has_spot = any(e.get("role") == "spot" for e in self.walk(sheet.get("elements", [])))
         out = [(name, self.room(sheet, False))]
-        if has_spot:
+        has_refd = any(e.get("name") in self.refs for e in self.walk(sheet.get("elements", [])))
+        if has_spot or has_refd:
             out.append((name + " solved", self.room(sheet, True)))
         return out
 
@@ -207,7 +214,7 @@ def main():
     for label, png in pngs:
         args += ["-label", label, png]
     args += ["-tile", "4x", "-geometry", "+8+8", "-background", "#222", "-fill", "#ddd",
-             "-pointsize", "18", a.out]
+             "-pointsize", "18", "-depth", "8", a.out]
     subprocess.run(args, check=True)
     print("wrote", a.out, "with", len(pngs), "views", file=sys.stderr)
 
