@@ -1,0 +1,65 @@
+using HallowHouse.Platform.Scene;
+using HallowHouse.Tests.Support;
+
+namespace HallowHouse.Tests.Platform;
+
+public class SceneLookupTests
+{
+    private static TestWorld House()
+    {
+        var world = new TestWorld();
+        var room = world.Root.Group("Room1");
+        room.Group("BackGround");
+        var hidden = room.Group("Lamp");
+        hidden.Group("Glow");
+        hidden.SetActive(false);
+        world.Root.Group("Room3").Group("LampImage");
+        return world;
+    }
+
+    [Theory]
+    [InlineData("Room1", true)]
+    [InlineData("Room1/BackGround", true)]
+    [InlineData("BackGround", true)]
+    [InlineData("Lamp", false)]
+    [InlineData("Room1/Lamp", false)]
+    [InlineData("Glow", false)]
+    [InlineData("Room3/LampImage", true)]
+    [InlineData("Room1/LampImage", false)]
+    [InlineData("Nothing", false)]
+    public void Scene_lookup_finds_active_objects_only(string path, bool found)
+    {
+        var world = House();
+        Assert.Equal(found, world.Scene.Find(path) is not null);
+    }
+
+    [Theory]
+    [InlineData("Lamp")]
+    [InlineData("Lamp/Glow")]
+    [InlineData("BackGround")]
+    public void Child_lookup_finds_inactive_children_too(string path)
+    {
+        var world = House();
+        var room = world.Scene.Find("Room1")!;
+        Assert.NotNull(room.Find(path));
+    }
+
+    [Fact]
+    public void Copy_keeps_world_place_components_and_children()
+    {
+        var world = new TestWorld();
+        var parent = world.Root.Widget("Column", 100, 50, 10, 10);
+        parent.LocalScale = new(2, 2, 1);
+        var mark = parent.Widget("Mark", 10, 0, 40, 40);
+        mark.Group("Inner");
+        mark.WithImage("controls/Bat");
+
+        var copy = mark.Instantiate(parent);
+
+        Assert.Same(parent.GetChild(parent.ChildCount - 1), copy);
+        Assert.Equal(mark.WorldPosition, copy.WorldPosition);
+        Assert.NotSame(mark.GetComponent<HallowHouse.Platform.UI.Image>(), copy.GetComponent<HallowHouse.Platform.UI.Image>());
+        Assert.Equal("controls/Bat", copy.GetComponent<HallowHouse.Platform.UI.Image>()!.Sprite!.ArtId);
+        Assert.NotNull(copy.Find("Inner"));
+    }
+}
