@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using HallowHouse.Core;
+using HallowHouse.Platform.Storage;
+
+namespace HallowHouse.Tests.Reliability;
+
+/// <summary>
+/// Kills a process that writes save records to a real store at random moments and checks, after
+/// every kill, that the store holds a whole record no older than the last write that had returned.
+/// HH_CRASH_KILLS sets the number of kills (200 by default).
+/// </summary>
+public class StoreCrashTests
+{
+    [Fact]
+    public async Task A_killed_writer_never_leaves_a_torn_or_stale_record()
+    {
+        var driver = DriverPath();
+        var kills = int.TryParse(Environment.GetEnvironmentVariable("HH_CRASH_KILLS"), out var k) ? k : 200;
+        var folder = Path.Combine(Path.GetTempPath(), "hh-crash-" + Guid.NewGuid().ToString("N"));
+        var random = new Random(1234);
+        long lastReturned = 0;
+        try
+        {
+            for (var i = 0; i < kills; i++)
+            {
+                using var process = Process.Start(new ProcessStartInfo("dotnet")
+                {
+                    ArgumentList = { driver, folder },
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                    UseShellExecute = false,
+                })!;
+                var first = process.StandardOutput.ReadLine();
+                Assert.NotNull(first);
+                var reader = Task.Run(() =>
+                {
+                    long last = long.Parse(first!, System.Globalization.CultureInfo.InvariantCulture);
+                    while (process.StandardOutput.ReadLine() is { } line)
+                    {
+                        last = long.Parse(line, System.Globalization.CultureInfo.InvariantCulture);
+                    }
+
+                    return last;
+                });
+                Thread.Sleep(random.Next(1, 60));
+                process.Kill();
+                await process.WaitForExitAsync();
+                lastReturned = await reader;
+
+                var store = new FilePreferences(folder);
+                var text = store.GetString(SaveManager.SAVE_KEY);
+                Assert.NotNull(text);
+                var record = SaveDataFormat.Read(text!, out var repaired);
+                Assert.NotNull(record);
+                Assert.False(repaired);
+                Assert.True(RecordNumber.Read(record!) >= lastReturned, $"kill {i}: stored {RecordNumber.Read(record!)} < returned {lastReturned}");
+                Assert.Empty(Directory.GetFiles(folder, "prefs.unreadable-*"));
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    private static string DriverPath()
+    {
+        var here = AppContext.BaseDirectory;
+        var path = Path.Combine(here, "HallowHouse.StoreCrashDriver.dll");
+        Assert.True(File.Exists(path), $"The crash driver is not built next to the tests: {path}");
+        return path;
+    }
+}
