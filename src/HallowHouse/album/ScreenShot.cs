@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Numerics;
+using HallowHouse.Core;
+using HallowHouse.Platform.Imaging;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Timing;
+using HallowHouse.Platform.UI;
+using HallowHouse.Settings;
+
+namespace HallowHouse.Album;
+
+/// <summary>
+/// The screenshot album: captures the square of the screen around the room picture into the first
+/// free of four slots, stores each picture at once, and shows, enlarges and deletes them.
+/// </summary>
+public sealed class ScreenShot : Component
+{
+    public const string FullAlbumEnglish = "You can hold up to 4 screenshots.";
+    public const string FullAlbumJapanese = "保存できるスクリーンショットは\n4個までです。";
+
+    public static ScreenShot instance = null!;
+
+    public ScreenShotSlot[] screenSlot = [];
+    public SceneObject slotBox = null!;
+    public SceneObject zoomWindow = null!;
+    public SceneObject zoomImage = null!;
+    public SceneObject trushButton = null!;
+    public SceneObject noImage = null!;
+
+    public int selectedSlot;
+    public float baseY;
+    public Vector2 size;
+
+    private RawImage ZoomRaw => zoomImage.GetComponent<RawImage>()!;
+
+    public override void Awake() => instance = this;
+
+    public override void Start()
+    {
+        var width = Services.Screen.Width;
+
+        // The room picture sits at the centre of the room view, the world origin, if it cannot be found.
+        var room = Scene.Find("Room1/BackGround")?.WorldPosition ?? Vector2.Zero;
+        var y = Services.Screen.WorldToScreenPoint(room).Y;
+        baseY = y - (width / 2);
+        size = new Vector2(width, width);
+        Init();
+    }
+
+    public void onClickCamera()
+    {
+        if (!slotBox.ActiveSelf && !zoomWindow.ActiveSelf)
+        {
+            StartCoroutine(CreateScreenShot());
+        }
+    }
+
+    public void onClickPicture() => StartCoroutine(CreateScreenShot());
+
+    public void ShowScreenShot()
+    {
+        selectFirstScreenShot();
+        slotBox.SetActive(true);
+        zoomWindow.SetActive(true);
+    }
+
+    public void SelectSlot(int index)
+    {
+        if (screenSlot[index].GetImage() is not { } picture)
+        {
+            return;
+        }
+
+        foreach (var slot in screenSlot)
+        {
+            slot.UnSelectSlot();
+        }
+
+        screenSlot[index].SelectSlot();
+        selectedSlot = index;
+        zoomWindow.SetActive(true);
+        ZoomRaw.Texture = picture;
+        trushButton.SetActive(true);
+    }
+
+    public void onClickDelete()
+    {
+        if (selectedSlot < 0)
+        {
+            return;
+        }
+
+        SaveManager.instance.SetScreenShot(selectedSlot, null);
+        screenSlot[selectedSlot].DeleteImage();
+        trushButton.SetActive(false);
+        ZoomRaw.Texture = null;
+    }
+
+    public void onClickZoomClose()
+    {
+        zoomWindow.SetActive(false);
+        slotBox.SetActive(false);
+        noImage.SetActive(false);
+    }
+
+    /// <summary>The capture: waits for the frame to be drawn, then reads it into the first free slot.</summary>
+    public IEnumerator CreateScreenShot()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        selectedSlot = GetFreeSlot();
+        if (selectedSlot == -1)
+        {
+            var english = GameManager.instance.GetLanguage() == GameManager.Lang.English;
+            GameManager.instance.ShowError(english ? FullAlbumEnglish : FullAlbumJapanese);
+            yield break;
+        }
+
+        var slot = screenSlot[selectedSlot];
+        slot.CreateScreenShot(size.X, size.Y, baseY);
+        SEManager.instance.PlaySound(SEManager.Type.Camera);
+        SaveManager.instance.SetScreenShot(selectedSlot, slot.GetImage());
+        zoomWindow.SetActive(true);
+        ZoomRaw.Texture = slot.GetImage();
+    }
+
+    public int GetFreeSlot()
+    {
+        for (var i = 0; i < screenSlot.Length; i++)
+        {
+            if (screenSlot[i].GetImage() is null)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    public void SetImage(int index, Texture picture)
+    {
+        var old = screenSlot[index].GetImage();
+        screenSlot[index].SetImage(picture);
+        if (old is not null && ReferenceEquals(ZoomRaw.Texture, old))
+        {
+            ZoomRaw.Texture = picture;
+        }
+    }
+
+    public int selectFirstScreenShot()
+    {
+        for (var i = 0; i < screenSlot.Length; i++)
+        {
+            if (screenSlot[i].GetImage() is not null)
+            {
+                SelectSlot(i);
+                return i;
+            }
+        }
+
+        noImage.SetActive(true);
+        return -1;
+    }
+
+    /// <summary>Empties the album view and every slot; the large view lets go of the pictures too.</summary>
+    public void Init()
+    {
+        trushButton.SetActive(false);
+        ZoomRaw.Texture = null;
+        foreach (var slot in screenSlot)
+        {
+            slot.Init();
+        }
+    }
+
+    public void Load()
+    {
+        for (var n = 0; n < screenSlot.Length; n++)
+        {
+            if (SaveManager.instance.GetScreenShot(n) is { } picture)
+            {
+                SetImage(n, picture);
+            }
+        }
+    }
+}

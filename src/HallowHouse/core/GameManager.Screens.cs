@@ -1,0 +1,59 @@
+namespace HallowHouse.Core;
+
+public sealed partial class GameManager
+{
+    public void GoToTitle()
+    {
+        HidePanels();
+        title.SetActive(true);
+        bgmManager.StopBGM();
+    }
+
+    public void GoToGuide()
+    {
+        HidePanels();
+        guide.SetActive(true);
+    }
+
+    public void GoToClear()
+    {
+        HidePanels();
+        gameClear.SetActive(true);
+        bgmManager.StopBGM();
+    }
+
+    public void ShowSettings() => settings.SceneObject.SetActive(true);
+
+    public void HideSettings() => settings.SceneObject.SetActive(false);
+
+    public void HideHint() => hint.SceneObject.SetActive(false);
+
+    public void ShowWatchAds() => watchAds.SetActive(true);
+
+    public void HideWatchAds() => watchAds.SetActive(false);
+
+    public void ShowScreenShot() => screenShot.SetActive(true);
+
+    public void HideScreenShot() => screenShot.SetActive(false);
+
+    public void HideError() => error.SetActive(false);
+
+    /// <summary>Hides every page and pop-up except the album, and stills the cake's sparkle.</summary>
+    private void HidePanels()
+    {
+        guide.SetActive(false);
+        title.SetActive(false);
+        gameClear.SetActive(false);
+        zoomItem.SetActive(false);
+        hint.SceneObject.SetActive(false);
+        settings.SceneObject.SetActive(false);
+        watchAds.SetActive(false);
+        error.SetActive(false);
+
+        var bowl = Scene.Find("Kitchen_Bowl");
+        if (bowl?.Find("CakeStrawberry") is { ActiveSelf: true } cake)
+        {
+            cake.Find("Cake_Anim")?.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using HallowHouse.Core;
+using HallowHouse.Platform.Scene;
+using static HallowHouse.Scene.Pages.PageParts;
+
+namespace HallowHouse.Scene.Pages;
+
+/// <summary>The error pop-up: the message label "Text" and a close button.</summary>
+public static class ErrorPopupBuilder
+{
+    public static SceneObject Build(SceneObject parent, GameManager game)
+    {
+        var popup = Popup(parent, "Error", 880, 440);
+        popup.Widget("Text", 0, -10, 800, 300).WithLabel("", BodyFont);
+        CloseButton(popup, 380, 160, game.HideError);
+        popup.SetActive(false);
+        return popup;
+    }
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using HallowHouse.Core;
+using HallowHouse.Platform.Imaging;
+using HallowHouse.Platform.UI;
+using HallowHouse.Tests.Core;
+
+namespace HallowHouse.Tests.Album;
+
+public sealed class AlbumTests
+{
+    private static GameFixture InGame(GameFixture? game = null)
+    {
+        game ??= new GameFixture();
+        game.Start();
+        game.NewGame();
+        return game;
+    }
+
+    private static void Capture(GameFixture game)
+    {
+        game.Album.onClickPicture();
+        game.World.Frame();
+    }
+
+    private static Texture Picture(int side = 8) => new(side, side);
+
+    [Theory]
+    [InlineData(1080, 140f, 660f)]
+    [InlineData(1081, 138.890f, 660f)]
+    public void The_region_is_the_screen_wide_square_around_the_room_picture(int width, float roomY, float baseY)
+    {
+        var game = new GameFixture();
+        game.World.Screen.Width = width;
+        game.World.Obj("Root/RoomView/Room1/BackGround").LocalPosition = new Vector3(0, roomY, 0);
+        game.World.Screen.Painter = (x, y) => ((byte)x, (byte)y, (byte)(y >> 8), 255);
+        InGame(game);
+
+        Assert.Equal(baseY, game.Album.baseY, 0.01f);
+        Assert.Equal(new Vector2(width, width), game.Album.size);
+        Capture(game);
+
+        var picture = game.Album.screenSlot[0].texture!;
+        Assert.Equal((width, width), (picture.Width, picture.Height));
+
+        // The top row of the picture is the highest screen row of the square.
+        var top = (int)baseY + width - 1;
+        Assert.Equal([0, (byte)top, (byte)(top >> 8), 255], picture.Pixels[..4].ToArray());
+        var last = ((width * width) - 1) * 4;
+        Assert.Equal([(byte)(width - 1), 660 % 256, 660 >> 8], picture.Pixels.Slice(last, 3).ToArray());
+    }
+
+    [Theory]
+    [InlineData(new int[] { }, 0)]
+    [InlineData(new[] { 0, 2 }, 1)]
+    [InlineData(new[] { 0, 1, 2 }, 3)]
+    [InlineData(new[] { 1, 2, 3 }, 0)]
+    public void A_capture_goes_into_the_first_free_slot_and_is_stored_and_shown(int[] occupied, int slot)
+    {
+        var game = InGame();
+        foreach (var i in occupied)
+        {
+            game.Album.SetImage(i, Picture());
+        }
+
+        Capture(game);
+
+        Assert.Equal(slot, game.Album.selectedSlot);
+        Assert.NotEqual("", game.Stored!.screenShot[slot]);
+        Assert.True(game.Shown("Popups/ScreenShot/zoomWindow"));
+        Assert.Same(game.Album.screenSlot[slot].texture, game.World.Get<RawImage>("Popups/ScreenShot/zoomWindow/zoomImage").Texture);
+        Assert.True(game.Album.screenSlot[slot].rawImage.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(GameManager.Lang.English, "You can hold up to 4 screenshots.")]
+    [InlineData(GameManager.Lang.Japanese, "保存できるスクリーンショットは\n4個までです。")]
+    public void A_full_album_says_so_and_changes_nothing(GameManager.Lang lang, string message)
+    {
+        var game = InGame();
+        game.Settings.ChangeLang((int)lang);
+        for (var i = 0; i < 4; i++)
+        {
+            game.Album.SetImage(i, Picture());
+        }
+
+        var writes = game.Preferences.WriteCount;
+        var reads = game.World.Screen.ReadCount;
+
+        Capture(game);
+
+        Assert.True(game.Shown("Popups/Error"));
+        Assert.Equal(message, game.World.TextOf("Popups/Error/Text"));
+        Assert.Equal(-1, game.Album.selectedSlot);
+        Assert.Equal(writes, game.Preferences.WriteCount);
+        Assert.Equal(reads, game.World.Screen.ReadCount);
+    }
+
+    [Fact]
+    public void The_camera_does_nothing_while_the_album_is_open()
+    {
+        var game = InGame();
+        game.World.Tap("HUD/ToolBar/AlbumButton");
+
+        game.World.Tap("HUD/ToolBar/CameraButton");
+        game.World.Frame();
+
+        Assert.Equal(0, game.World.Screen.ReadCount);
+        Assert.Null(game.Album.screenSlot[0].texture);
+    }
+
+    [Fact]
+    public void An_empty_album_opens_on_the_empty_note_with_nothing_selected()
+    {
+        var game = InGame();
+
+        game.World.Tap("HUD/ToolBar/AlbumButton");
+
+        Assert.True(game.Shown("Popups/ScreenShot/noImage"));
+        Assert.True(game.Shown("Popups/ScreenShot/zoomWindow"));
+        Assert.True(game.Shown("Popups/ScreenShot/slotBox"));
+        Assert.False(game.Shown("Popups/ScreenShot/zoomWindow/trushButton"));
+        Assert.Null(game.World.Get<RawImage>("Popups/ScreenShot/zoomWindow/zoomImage").Texture);
+        Assert.All(game.Album.screenSlot, s => Assert.False(s.selected.ActiveSelf));
+
+        game.World.Tap("Popups/ScreenShot/zoomWindow/CloseButton");
+        Assert.False(game.Shown("Popups/ScreenShot/noImage"));
+        Assert.False(game.Shown("Popups/ScreenShot/zoomWindow"));
+        Assert.False(game.Shown("Popups/ScreenShot/slotBox"));
+    }
+
+    [Fact]
+    public void Deleting_the_viewed_picture_empties_its_slot_and_the_next_capture_reuses_it()
+    {
+        var game = InGame();
+        Capture(game);
+        Capture(game);
+        game.World.Tap("Popups/ScreenShot/zoomWindow/CloseButton");
+        game.World.Tap("HUD/ToolBar/AlbumButton");
+        game.World.Tap("Popups/ScreenShot/slotBox/Slot0");
+        var deleted = game.Album.screenSlot[0].texture!;
+
+        game.World.Tap("Popups/ScreenShot/zoomWindow/trushButton");
+
+        Assert.Null(game.Album.screenSlot[0].texture);
+        Assert.True(deleted.IsDisposed);
+        Assert.False(game.Album.screenSlot[0].rawImage.SceneObject.ActiveSelf);
+        Assert.Equal("", game.Stored!.screenShot[0]);
+        Assert.NotEqual("", game.Stored.screenShot[1]);
+        Assert.Null(game.World.Get<RawImage>("Popups/ScreenShot/zoomWindow/zoomImage").Texture);
+        Assert.False(game.Shown("Popups/ScreenShot/zoomWindow/trushButton"));
+        Assert.True(game.Shown("Popups/ScreenShot/zoomWindow"));
+
+        game.World.Tap("Popups/ScreenShot/zoomWindow/CloseButton");
+        Capture(game);
+        Assert.Equal(0, game.Album.selectedSlot);
+    }
+
+    [Fact]
+    public void A_delete_after_a_full_album_does_nothing()
+    {
+        var game = InGame();
+        for (var i = 0; i < 4; i++)
+        {
+            game.Album.SetImage(i, Picture());
+        }
+
+        Capture(game);
+        var writes = game.Preferences.WriteCount;
+
+        game.Album.onClickDelete();
+
+        Assert.All(game.Album.screenSlot, s => Assert.NotNull(s.texture));
+        Assert.Equal(writes, game.Preferences.WriteCount);
+    }
+
+    [Fact]
+    public void Continue_shows_the_pictures_stored_in_slots_1_and_3()
+    {
+        using var one = new Texture(16, 12);
+        using var three = new Texture(20, 10);
+        var prefs = GameFixture.StoredRecord(d =>
+        {
+            d.screenShot[1] = Convert.ToBase64String(one.EncodeToJpg());
+            d.screenShot[3] = Convert.ToBase64String(three.EncodeToJpg());
+        });
+        var game = new GameFixture(prefs).Start();
+
+        game.Continue();
+
+        var slots = game.Album.screenSlot;
+        Assert.Null(slots[0].texture);
+        Assert.Null(slots[2].texture);
+        Assert.Equal((16, 12), (slots[1].texture!.Width, slots[1].texture!.Height));
+        Assert.Equal((20, 10), (slots[3].texture!.Width, slots[3].texture!.Height));
+        Assert.True(slots[1].rawImage.SceneObject.ActiveSelf);
+        Assert.False(slots[2].rawImage.SceneObject.ActiveSelf);
+        Assert.Equal(0, game.Album.GetFreeSlot());
+    }
+
+    [Fact]
+    public void A_new_game_empties_the_album_its_fresh_record_no_longer_holds()
+    {
+        var game = InGame();
+        Capture(game);
+        Capture(game);
+        var old = game.Album.screenSlot[1].texture!;
+        game.Game.GoToTitle();
+
+        game.NewGame();
+
+        Assert.All(game.Album.screenSlot, s => Assert.Null(s.texture));
+        Assert.All(game.Album.screenSlot, s => Assert.False(s.rawImage.SceneObject.ActiveSelf));
+        Assert.True(old.IsDisposed);
+        Assert.Null(game.World.Get<RawImage>("Popups/ScreenShot/zoomWindow/zoomImage").Texture);
+        Assert.Equal(-1, game.Album.selectFirstScreenShot());
+        Assert.Equal(0, game.Album.GetFreeSlot());
+    }
+
+    [Fact]
+    public void Continue_after_pictures_were_taken_shows_exactly_the_stored_ones()
+    {
+        var game = InGame();
+        Capture(game);
+        Capture(game);
+        game.Album.selectedSlot = 0;
+        game.Album.onClickDelete();
+        game.Game.GoToTitle();
+
+        game.Continue();
+
+        Assert.Null(game.Album.screenSlot[0].texture);
+        Assert.NotNull(game.Album.screenSlot[1].texture);
+        Assert.Equal(0, game.Album.GetFreeSlot());
+    }
+}

@@ -1,0 +1,147 @@
+using HallowHouse.Core;
+using HallowHouse.Platform.Imaging;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Storage;
+
+namespace HallowHouse.Tests.Core;
+
+public sealed class GameFlowTests
+{
+    private static readonly string DefaultRecordText =
+        "{\"itemFlag\":[" + string.Join(",", Enumerable.Repeat("0", 30)) + "],"
+        + "\"passClearFlag\":[" + string.Join(",", Enumerable.Repeat("false", 16)) + "],"
+        + "\"checkHintFlag\":[" + string.Join(",", Enumerable.Repeat("false", 20)) + "],"
+        + "\"screenShot\":[\"\",\"\",\"\",\"\"],\"volume\":[0,0],\"lang\":0}";
+
+    public static TheoryData<string, GameManager.Lang, string, bool, bool> StartLanguages => new()
+    {
+        { "english", GameManager.Lang.English, "New Game", false, true },
+        { "japanese", GameManager.Lang.Japanese, "はじめから", true, false },
+        { "none", GameManager.Lang.Japanese, "はじめから", true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartLanguages))]
+    public void Scene_start_shows_the_title_in_the_stored_language_without_writing(
+        string stored, GameManager.Lang lang, string newGame, bool englishButton, bool japaneseButton)
+    {
+        var prefs = stored == "none"
+            ? new MemoryPreferences()
+            : GameFixture.StoredRecord(d => d.lang = stored == "english" ? GameManager.Lang.English : GameManager.Lang.Japanese);
+        var writes = prefs.WriteCount;
+        var game = new GameFixture(prefs);
+        game.World.Screen.Orientation = ScreenOrientation.Landscape;
+
+        game.Start();
+
+        Assert.Equal(ScreenOrientation.Portrait, game.World.Screen.Orientation);
+        Assert.True(game.Shown("Pages/Title"));
+        Assert.Equal(newGame, game.World.TextOf("Pages/Title/NewGameButton/Text"));
+        Assert.Equal(englishButton, game.Shown("Pages/Title/EnglishButton"));
+        Assert.Equal(japaneseButton, game.Shown("Pages/Title/JapaneseButton"));
+        Assert.Equal(lang, game.Game.GetLanguage());
+        Assert.Equal(writes, prefs.WriteCount);
+        Assert.Equal(stored != "none", prefs.HasKey(SaveManager.SAVE_KEY));
+        Assert.False(game.MusicPlaying);
+    }
+
+    [Fact]
+    public void A_new_game_stores_the_default_record_twice_and_the_screen_keeps_its_language()
+    {
+        var prefs = GameFixture.StoredRecord(d =>
+        {
+            d.lang = GameManager.Lang.English;
+            d.itemFlag[3] = SaveData.ItemFlag.Used;
+            d.checkHintFlag[4] = true;
+            d.volume[0] = -30;
+            d.screenShot[2] = "AAAA";
+        });
+        var game = new GameFixture(prefs).Start();
+
+        game.World.Tap("Pages/Title/NewGameButton");
+        Assert.True(game.Shown("Pages/Guide"));
+        Assert.False(game.MusicPlaying);
+        var writes = prefs.WriteCount;
+        game.World.Tap("Pages/Guide/StartButton");
+
+        Assert.Equal(2, prefs.WriteCount - writes);
+        Assert.Equal(DefaultRecordText, prefs.GetString(SaveManager.SAVE_KEY));
+        Assert.Equal(GameManager.Lang.English, game.Game.GetLanguage());
+        Assert.Equal("Start Game", game.World.TextOf("Pages/Guide/StartButton/Text"));
+        Assert.False(game.Shown("Pages/Guide"));
+        Assert.False(game.Shown("Pages/Title"));
+        Assert.True(game.MusicPlaying);
+        Assert.Equal("PanelManager.ShowPanel Room1", game.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_hint_request_closes_the_settings_page_and_the_error_but_not_the_album()
+    {
+        var game = new GameFixture().Start();
+        game.NewGame();
+        game.World.Tap("HUD/ToolBar/AlbumButton");
+        game.World.Tap("HUD/ToolBar/SettingsButton");
+        game.Game.ShowError("x");
+
+        game.Game.OnClickHintButton();
+
+        Assert.False(game.Shown("Popups/Settings"));
+        Assert.False(game.Shown("Popups/Error"));
+        Assert.True(game.Shown("Popups/WatchAds"));
+        Assert.True(game.Shown("Popups/ScreenShot"));
+        Assert.True(game.Shown("Popups/ScreenShot/slotBox"));
+    }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void Leaving_the_game_stills_the_cake_sparkle_only_while_the_cake_is_shown(bool bowlShown, bool cakeShown, bool sparkleAfter)
+    {
+        var game = new GameFixture(room: f =>
+        {
+            var bowl = f.Room.Group("Kitchen_Bowl");
+            var cake = bowl.Group("CakeStrawberry");
+            cake.Group("Cake_Anim");
+            cake.SetActive(cakeShown);
+            bowl.SetActive(bowlShown);
+        }).Start();
+
+        game.Game.GoToClear();
+
+        Assert.Equal(sparkleAfter, game.World.Obj("Root/RoomView/Room1/Kitchen_Bowl/CakeStrawberry/Cake_Anim").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Pages/Title/TextPrivacyPolicy", "https://policy.example.org/")]
+    [InlineData("Pages/Ending/ReviewButton", "https://store.example.org/")]
+    public void The_outside_links_hand_their_address_to_the_opener(string control, string url)
+    {
+        var game = new GameFixture(settings: new() { StoreUrl = "https://store.example.org/", PrivacyPolicyUrl = "https://policy.example.org/", AdLoadSeconds = 0 }).Start();
+        if (control.StartsWith("Pages/Ending", StringComparison.Ordinal))
+        {
+            game.Game.GoToClear();
+        }
+
+        game.World.Tap(control);
+
+        Assert.Equal([url], game.World.Urls.Opened);
+    }
+
+    [Fact]
+    public void The_ending_stops_the_music_and_the_error_pop_up_shows_the_last_message()
+    {
+        var game = new GameFixture().Start();
+        game.NewGame();
+        game.Game.ShowError("first");
+        game.Game.ShowError("second");
+        Assert.Equal("second", game.World.TextOf("Popups/Error/Text"));
+        game.World.Tap("Popups/Error/CloseButton");
+        Assert.False(game.Shown("Popups/Error"));
+
+        game.Game.GoToClear();
+
+        Assert.True(game.Shown("Pages/Ending"));
+        Assert.False(game.MusicPlaying);
+    }
+}
