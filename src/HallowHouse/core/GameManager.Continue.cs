@@ -20,6 +20,13 @@ public sealed partial class GameManager
             var type = (Item.Type)v;
             if (IsRestoredDirectly(type))
             {
+                // The medicine is restored from its flag but also lies in the house as a pickup:
+                // once taken it must not lie there again, or it could be taken twice.
+                if (save.GetItemFlag(type) != SaveData.ItemFlag.Null)
+                {
+                    pickupObj[v]?.SetActive(false);
+                }
+
                 if (save.GetItemFlag(type) == SaveData.ItemFlag.Get
                     && ItemGenerator.instance.GenerateItem(type, null) is { } item)
                 {
