@@ -118,5 +118,27 @@ public sealed class PlayFixture
 
     public Item.Type[] Carried() => [.. Box.slot.Select(s => s.GetItemType())];
 
-    public bool Shown(SceneObject obj) => obj.ActiveInHierarchy;
+    /// <summary>A pickup lying on a panel, named after its kind; add before <see cref="Start"/>.</summary>
+    public PickupObj AddPickup(Item.Type kind, Panel on, float x = 0, float y = 0)
+    {
+        var obj = PanelObj(on).Widget(kind.ToString(), x, y, 200, 200);
+        obj.WithImage("items/" + kind);
+        var pickup = obj.AddComponent<PickupObj>();
+        pickup.type = kind;
+        obj.WithButton(pickup.OnClickThis);
+        return pickup;
+    }
+
+    /// <summary>A key-item spot on a panel, named after its type, with one result picture "Result".</summary>
+    public KeyItem AddSpot(KeyItem.Type type, Item.Type expects, Panel on, float x = 0, float y = 0)
+    {
+        var obj = PanelObj(on).Widget(type.ToString(), x, y, 200, 200);
+        obj.WithTapArea();
+        var spot = obj.AddComponent<KeyItem>();
+        spot.type = type;
+        spot.keyItem = expects;
+        spot.targetPanel = [PanelObj(on).Widget(type + "Result", x, y + 300, 100, 100)];
+        obj.WithButton(spot.OnClick);
+        return spot;
+    }
 }
