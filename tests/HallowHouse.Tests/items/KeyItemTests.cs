@@ -45,7 +45,7 @@ public class KeyItemTests
         Assert.Equal(-1, f.Box.selectedSlotIndex);
         Assert.True(spot.targetPanel[0].ActiveSelf);
         Assert.Equal([sound], f.Sounds);
-        Assert.Equal(topic is { } t ? [(int)t] : [], SeenTopics());
+        Assert.Equal(topic is { } t ? [(int)t] : [], f.SeenTopics());
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public class KeyItemTests
         Assert.True(f.Zoom.SceneObject.ActiveSelf);
         Assert.Equal((SaveData.ItemFlag.Used, SaveData.ItemFlag.Get), (f.Record.itemFlag[(int)expects], f.Record.itemFlag[(int)reward]));
         Assert.Equal(["ItemGet"], f.Sounds);
-        Assert.Equal(type == Spot.Fireplace ? [(int)Hint.Memo] : [], SeenTopics());
+        Assert.Equal(type == Spot.Fireplace ? [(int)Hint.Memo] : [], f.SeenTopics());
     }
 
     [Theory]
@@ -165,7 +165,7 @@ public class KeyItemTests
         spot.OnClick();
 
         Assert.Equal(Panel.Room1_Witch, f.Panels.GetCurrentPanel());
-        Assert.Equal([(int)Hint.Witch], SeenTopics());
+        Assert.Equal([(int)Hint.Witch], f.SeenTopics());
     }
 
     [Fact]
@@ -219,7 +219,7 @@ public class KeyItemTests
         oven.OnClick();
         Assert.Equal([Kind.NONE, Kind.Key], f.Carried().Take(2));
         Assert.Equal(SaveData.ItemFlag.Used, f.Record.itemFlag[(int)Kind.Match]);
-        Assert.Equal([(int)Hint.Candle, (int)Hint.Oven], SeenTopics().Order());
+        Assert.Equal([(int)Hint.Candle, (int)Hint.Oven], f.SeenTopics().Order());
     }
 
     [Fact]
@@ -255,7 +255,7 @@ public class KeyItemTests
         }
 
         Assert.Equal([true, false, false], new[] { fireplace, unsolved, anyTap }.Select(s => s.targetPanel[0].ActiveSelf));
-        Assert.Equal([(int)Hint.Memo], SeenTopics());
+        Assert.Equal([(int)Hint.Memo], f.SeenTopics());
         Assert.All(f.Carried(), k => Assert.Equal(Kind.NONE, k));
         Assert.Empty(f.Sounds);
     }
@@ -325,7 +325,4 @@ public class KeyItemTests
         Assert.Equal(Kind.Memo_Text, f.Carried()[11]);
         Assert.Empty(f.Game.calls);
     }
-
-    private int[] SeenTopics() =>
-        [.. Enumerable.Range(0, f.Record.checkHintFlag.Length).Where(i => f.Record.checkHintFlag[i])];
 }

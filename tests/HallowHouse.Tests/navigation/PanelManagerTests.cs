@@ -91,12 +91,12 @@ public class PanelManagerTests
         var f = new PlayFixture().Start();
 
         f.Panels.ShowPanel(panel);
-        Assert.Equal([(int)topic], SeenTopics(f));
+        Assert.Equal([(int)topic], f.SeenTopics());
 
         f.World.Preferences.DeleteKey(Core.SaveManager.SAVE_KEY);
         f.Panels.ShowPanel(panel);
         Assert.True(f.World.Preferences.HasKey(Core.SaveManager.SAVE_KEY));
-        Assert.Equal([(int)topic], SeenTopics(f));
+        Assert.Equal([(int)topic], f.SeenTopics());
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class PanelManagerTests
         f.Panels.ShowPanel(Panel.Room5_OvenFire);
 
         Assert.Equal(["LockerOpen"], f.Sounds);
-        Assert.Empty(SeenTopics(f));
+        Assert.Empty(f.SeenTopics());
     }
 
     [Theory]
@@ -159,7 +159,4 @@ public class PanelManagerTests
         Assert.Null(f.Panels.GetPanelObj(Panel.NONE));
         Assert.Equal(Panel.Room2, f.Panels.GetCurrentPanel());
     }
-
-    private static int[] SeenTopics(PlayFixture f) =>
-        [.. Enumerable.Range(0, f.Record.checkHintFlag.Length).Where(i => f.Record.checkHintFlag[i])];
 }

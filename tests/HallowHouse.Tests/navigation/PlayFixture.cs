@@ -141,4 +141,8 @@ public sealed class PlayFixture
         obj.WithButton(spot.OnClick);
         return spot;
     }
+
+    /// <summary>The clue topics marked as seen in the save record, by number.</summary>
+    public int[] SeenTopics() =>
+        [.. Enumerable.Range(0, Record.checkHintFlag.Length).Where(i => Record.checkHintFlag[i])];
 }
