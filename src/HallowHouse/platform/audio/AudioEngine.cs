@@ -13,6 +13,9 @@ public sealed class AudioEngine(AudioMixer mixer, int sampleRate = 44100)
 
     public int SampleRate { get; } = sampleRate;
 
+    /// <summary>Raised on the calling thread each time a clip starts, loop or one-shot (for tools and tests).</summary>
+    public event Action<AudioClip>? ClipStarted;
+
     public int VoiceCount
     {
         get
@@ -32,6 +35,7 @@ public sealed class AudioEngine(AudioMixer mixer, int sampleRate = 44100)
             voices.Add(voice);
         }
 
+        ClipStarted?.Invoke(clip);
         return voice;
     }
 

@@ -1,0 +1,148 @@
+using System.Numerics;
+using HallowHouse.Album;
+using HallowHouse.Core;
+using HallowHouse.Items;
+using HallowHouse.Locks;
+using HallowHouse.Navigation;
+using HallowHouse.Platform.Audio;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Scene.Hud;
+using HallowHouse.Settings;
+using HallowHouse.Tests.Support;
+using Panel = HallowHouse.Navigation.PanelManager.Panel;
+
+namespace HallowHouse.Tests.Navigation;
+
+/// <summary>
+/// A small playable house: the managers, the room view with every panel laid out on a grid (or
+/// where the test puts it), the arrows, the inventory and the inspection pop-up. Sounds played
+/// are recorded with the time they started.
+/// </summary>
+public sealed class PlayFixture
+{
+    private const float Spacing = 1200;
+
+    public PlayFixture(Func<Panel, Vector2?>? place = null)
+    {
+        var managers = World.Scene.CreateRoot("Managers");
+        managers.Group("SaveManager").AddComponent<SaveManager>();
+        managers.Group("GameManager").AddComponent<GameManager>();
+        managers.Group("ScreenShot").AddComponent<ScreenShot>();
+        managers.Group("ItemGenerator").AddComponent<ItemGenerator>();
+        var se = managers.Group("SEManager");
+        se.AddComponent<AudioSource>().OutputGroup = "SE";
+        var seManager = se.AddComponent<SEManager>();
+        for (var t = SEManager.Type.ItemGet; t < SEManager.Type.MAX; t++)
+        {
+            seManager.audioClip[(int)t] = new AudioClip(t.ToString(), new float[4410], 44100);
+        }
+
+        World.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, World.Scene.Clock.Now));
+
+        View = RoomViewBuilder.Build(World.Root);
+        for (var p = Panel.Room1; p < Panel.MAX; p++)
+        {
+            var at = place?.Invoke(p) ?? new Vector2((int)p % 10 * Spacing, -((int)p / 10) * Spacing);
+            var canvas = p.ToString().StartsWith("KeyPanel_", StringComparison.Ordinal) ? View.KeyPanelCanvas : View.RoomCanvas;
+            canvas.Widget(p.ToString(), at.X, at.Y, 1080, 1080).WithImage("panels/" + p);
+        }
+
+        foreach (var p in new[] { Panel.KeyPanel_Drawer2, Panel.KeyPanel_Lamp })
+        {
+            PanelObj(p).Group("PasswordPanel").AddComponent<KeyPanelSequence>();
+        }
+
+        var hud = World.Scene.CreateRoot("HUD");
+        Arrows = ArrowsBuilder.Build(hud);
+        Arrows.AttachTo(View.PanelManager);
+        Box = InventoryBarBuilder.Build(hud);
+
+        var popups = World.Scene.CreateRoot("Popups");
+        Zoom = ItemZoomPopupBuilder.Build(popups);
+        Box.zoomItem = Zoom;
+        View.PanelManager.zoomItem = Zoom;
+    }
+
+    public TestWorld World { get; } = new();
+
+    public List<(string Clip, double At)> Played { get; } = [];
+
+    public RoomViewParts View { get; }
+
+    public NavigationArrows Arrows { get; }
+
+    public ItemBox Box { get; }
+
+    public ZoomItem Zoom { get; }
+
+    public PanelManager Panels => View.PanelManager;
+
+    public SceneObject Container => View.PanelManager.SceneObject;
+
+    public SaveData Record => SaveManager.instance.saveData;
+
+    public GameManager Game => GameManager.instance;
+
+    public IEnumerable<string> Sounds => Played.Select(p => p.Clip);
+
+    public SceneObject PanelObj(Panel p) => World.Obj($"Root/RoomView/PanelContainer/{(p.ToString().StartsWith("KeyPanel_", StringComparison.Ordinal) ? "KeyPanelCanvas" : "RoomCanvas")}/{p}");
+
+    public PlayFixture Start()
+    {
+        World.Start();
+        return this;
+    }
+
+    /// <summary>Shows the panel, then taps the object through hit testing as a player would.</summary>
+    public void TapOn(Panel p, SceneObject obj)
+    {
+        Panels.ShowPanel(p);
+        World.Tap(obj);
+    }
+
+    public void TapSlot(int index) => World.Tap($"HUD/InventoryBar/Slot{index}");
+
+    /// <summary>Puts fresh items into the inventory, in order.</summary>
+    public void Give(params Item.Type[] kinds)
+    {
+        foreach (var kind in kinds)
+        {
+            Box.SetItem(ItemGenerator.instance.GenerateItem(kind, null)!);
+        }
+    }
+
+    /// <summary>Selects the first slot holding the kind, by a tap on it.</summary>
+    public void Select(Item.Type kind) => TapSlot(SlotOf(kind));
+
+    public int SlotOf(Item.Type kind) => Array.FindIndex(Box.slot, s => s.GetItemType() == kind);
+
+    public Item.Type[] Carried() => [.. Box.slot.Select(s => s.GetItemType())];
+
+    /// <summary>A pickup lying on a panel, named after its kind; add before <see cref="Start"/>.</summary>
+    public PickupObj AddPickup(Item.Type kind, Panel on, float x = 0, float y = 0)
+    {
+        var obj = PanelObj(on).Widget(kind.ToString(), x, y, 200, 200);
+        obj.WithImage("items/" + kind);
+        var pickup = obj.AddComponent<PickupObj>();
+        pickup.type = kind;
+        obj.WithButton(pickup.OnClickThis);
+        return pickup;
+    }
+
+    /// <summary>A key-item spot on a panel, named after its type, with one result picture "Result".</summary>
+    public KeyItem AddSpot(KeyItem.Type type, Item.Type expects, Panel on, float x = 0, float y = 0)
+    {
+        var obj = PanelObj(on).Widget(type.ToString(), x, y, 200, 200);
+        obj.WithTapArea();
+        var spot = obj.AddComponent<KeyItem>();
+        spot.type = type;
+        spot.keyItem = expects;
+        spot.targetPanel = [PanelObj(on).Widget(type + "Result", x, y + 300, 100, 100)];
+        obj.WithButton(spot.OnClick);
+        return spot;
+    }
+
+    /// <summary>The clue topics marked as seen in the save record, by number.</summary>
+    public int[] SeenTopics() =>
+        [.. Enumerable.Range(0, Record.checkHintFlag.Length).Where(i => Record.checkHintFlag[i])];
+}
