@@ -270,7 +270,7 @@ public class KeyItemTests
         var start = f.World.Scene.Clock.Now;
 
         basket.OnClick();
-        Assert.Equal(["GoToClear"], f.Game.calls);
+        Assert.True(f.Game.gameClear.ActiveSelf);
 
         f.World.Seconds(21);
         var bells = f.Played.Where(p => p.Clip == "GameClear").Select(p => (int)Math.Round(p.At - start)).ToArray();
@@ -286,7 +286,7 @@ public class KeyItemTests
 
         basket.GameClear();
 
-        Assert.Equal(["GoToClear"], f.Game.calls);
+        Assert.True(f.Game.gameClear.ActiveSelf);
     }
 
     [Theory]
@@ -305,7 +305,7 @@ public class KeyItemTests
 
         spot.OnClick();
 
-        Assert.Equal(["ShowError:" + message], f.Game.calls);
+        Assert.Equal(message, f.ErrorShown);
         Assert.Equal(carried, f.Carried());
         Assert.False(spot.targetPanel[0].ActiveSelf);
         Assert.Equal(stored, f.World.Preferences.GetString(SaveManager.SAVE_KEY));
@@ -323,6 +323,6 @@ public class KeyItemTests
         spot.OnClick();
 
         Assert.Equal(Kind.Memo_Text, f.Carried()[11]);
-        Assert.Empty(f.Game.calls);
+        Assert.Null(f.ErrorShown);
     }
 }

@@ -60,7 +60,7 @@ public class PickupTests
 
         f.TapOn(Panel.Room5_Herb, herb.SceneObject);
 
-        Assert.Equal(["ShowError:" + message], f.Game.calls);
+        Assert.Equal(message, f.ErrorShown);
         Assert.True(herb.SceneObject.ActiveSelf);
         Assert.Equal(carried, f.Carried());
         Assert.Equal(stored, f.World.Preferences.GetString(SaveManager.SAVE_KEY));

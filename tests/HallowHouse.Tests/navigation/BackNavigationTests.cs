@@ -59,11 +59,12 @@ public class BackNavigationTests
         f.Zoom.ShowZoomPanel(ItemGenerator.instance.GenerateItem(Item.Type.Key, null)!);
         SEManager.instance.PlaySound(SEManager.Type.GameClear);
 
+        global::HallowHouse.Album.ScreenShot.instance.zoomWindow.SetActive(true);
         f.Panels.OnClickBackArrow();
 
         Assert.Equal(Panel.Room2, f.Panels.GetCurrentPanel());
         Assert.False(f.Zoom.SceneObject.ActiveSelf);
-        Assert.Contains("onClickZoomClose", Album.ScreenShot.instance.calls);
+        Assert.False(global::HallowHouse.Album.ScreenShot.instance.zoomWindow.ActiveSelf);
         Assert.Equal(0, f.World.Services.Audio.VoiceCount);
         Assert.Equal((true, true, false), (f.Arrows.Left.ActiveSelf, f.Arrows.Right.ActiveSelf, f.Arrows.Back.ActiveSelf));
     }

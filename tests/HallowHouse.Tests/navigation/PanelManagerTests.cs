@@ -69,13 +69,14 @@ public class PanelManagerTests
         f.Arrows.Left.SetActive(true);
         f.Arrows.Right.SetActive(true);
         f.Zoom.ShowZoomPanel(ItemGenerator.instance.GenerateItem(Item.Type.Key, null)!);
+        global::HallowHouse.Album.ScreenShot.instance.zoomWindow.SetActive(true);
 
         f.World.Tap("HUD/" + arrow);
 
         Assert.Equal(Panel.Room6_Chest, f.Panels.GetCurrentPanel());
         Assert.False(f.Zoom.SceneObject.ActiveSelf);
         Assert.Equal(Item.Type.NONE, f.Zoom.GetZoomingItem());
-        Assert.Contains("onClickZoomClose", Album.ScreenShot.instance.calls);
+        Assert.False(global::HallowHouse.Album.ScreenShot.instance.zoomWindow.ActiveSelf);
     }
 
     [Theory]
@@ -93,9 +94,9 @@ public class PanelManagerTests
         f.Panels.ShowPanel(panel);
         Assert.Equal([(int)topic], f.SeenTopics());
 
-        f.World.Preferences.DeleteKey(Core.SaveManager.SAVE_KEY);
+        f.World.Preferences.DeleteKey(global::HallowHouse.Core.SaveManager.SAVE_KEY);
         f.Panels.ShowPanel(panel);
-        Assert.True(f.World.Preferences.HasKey(Core.SaveManager.SAVE_KEY));
+        Assert.True(f.World.Preferences.HasKey(global::HallowHouse.Core.SaveManager.SAVE_KEY));
         Assert.Equal([(int)topic], f.SeenTopics());
     }
 

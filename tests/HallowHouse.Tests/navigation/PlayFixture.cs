@@ -1,5 +1,5 @@
 using System.Numerics;
-using HallowHouse.Album;
+using HallowHouse.Hints;
 using HallowHouse.Core;
 using HallowHouse.Items;
 using HallowHouse.Locks;
@@ -7,6 +7,7 @@ using HallowHouse.Navigation;
 using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Scene.Hud;
+using HallowHouse.Scene.Pages;
 using HallowHouse.Settings;
 using HallowHouse.Tests.Support;
 using Panel = HallowHouse.Navigation.PanelManager.Panel;
@@ -26,8 +27,11 @@ public sealed class PlayFixture
     {
         var managers = World.Scene.CreateRoot("Managers");
         managers.Group("SaveManager").AddComponent<SaveManager>();
-        managers.Group("GameManager").AddComponent<GameManager>();
-        managers.Group("ScreenShot").AddComponent<ScreenShot>();
+        var game = managers.Group("GameManager").AddComponent<GameManager>();
+        var ads = managers.Group("GoogleAds").AddComponent<GoogleAds>();
+        var bgm = managers.Group("BGMManager");
+        bgm.AddComponent<AudioSource>().OutputGroup = "BGM";
+        var music = bgm.AddComponent<BGMManager>();
         managers.Group("ItemGenerator").AddComponent<ItemGenerator>();
         var se = managers.Group("SEManager");
         se.AddComponent<AudioSource>().OutputGroup = "SE";
@@ -61,6 +65,7 @@ public sealed class PlayFixture
         Zoom = ItemZoomPopupBuilder.Build(popups);
         Box.zoomItem = Zoom;
         View.PanelManager.zoomItem = Zoom;
+        GameScreensBuilder.Build(popups, World.Scene.CreateRoot("Pages"), hud, game, ads, music, Zoom.SceneObject);
     }
 
     public TestWorld World { get; } = new();
@@ -87,11 +92,16 @@ public sealed class PlayFixture
 
     public SceneObject PanelObj(Panel p) => World.Obj($"Root/RoomView/PanelContainer/{(p.ToString().StartsWith("KeyPanel_", StringComparison.Ordinal) ? "KeyPanelCanvas" : "RoomCanvas")}/{p}");
 
+    /// <summary>Starts the scene and leaves the title page for the game screen.</summary>
     public PlayFixture Start()
     {
         World.Start();
+        Game.title.SetActive(false);
         return this;
     }
+
+    /// <summary>The text the error pop-up shows, or null while it is hidden.</summary>
+    public string? ErrorShown => Game.error.ActiveSelf ? Game.error.Find("Text")!.GetComponent<HallowHouse.Platform.UI.Label>()!.Text : null;
 
     /// <summary>Shows the panel, then taps the object through hit testing as a player would.</summary>
     public void TapOn(Panel p, SceneObject obj)
