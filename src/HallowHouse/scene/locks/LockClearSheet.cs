@@ -1,0 +1,9 @@
+namespace HallowHouse.Scene.Locks;
+
+/// <summary>The opened view of a lock panel's sheet ("ClearPanel"); its elements use the room roles.</summary>
+public sealed class LockClearSheet
+{
+    public string? Art { get; init; }
+
+    public List<SheetElement> Elements { get; init; } = [];
+}
