@@ -93,33 +93,42 @@ public sealed class LockPanelBuilderTests
     }
 
     [Fact]
-    public void TextUpAndDownControlsAndAResetAreWired()
+    public void ATextLockDrawnWithUpAndDownControlsStepsEachLetterBothWays()
     {
         var sheet = LockPanelSheetReader.Parse("""
             { "panel": "KeyPanel_Closet",
               "password": { "variant": "Text",
-                "controls": [ { "rect": [100, 400, 160, 200], "child": { "rect": [0, 0, 160, 200] } } ],
+                "controls": [
+                  { "index": 0, "dir": "up", "rect": [100, 250, 160, 120], "letter": { "rect": [100, 400, 160, 200], "textSize": 120 } },
+                  { "index": 0, "dir": "down", "rect": [100, 650, 160, 120], "letter": { "rect": [100, 400, 160, 200], "textSize": 120 } },
+                  { "index": 1, "dir": "up", "rect": [300, 250, 160, 120], "letter": { "rect": [300, 400, 160, 200] } },
+                  { "index": 1, "dir": "down", "rect": [300, 650, 160, 120], "letter": { "rect": [300, 400, 160, 200] } } ],
                 "elements": [
-                  { "role": "up", "index": 0, "rect": [100, 250, 160, 120] },
-                  { "role": "down", "index": 0, "rect": [100, 650, 160, 120] },
                   { "role": "reset", "rect": [800, 800, 160, 160] },
                   { "role": "picture", "name": "Hinge", "art": "props/Hinge", "rect": [0, 0, 50, 50] } ] },
               "clear": {} }
             """);
         var scene = new LockScene();
-        var built = LockPanelBuilder.Build(scene.World.Root, sheet, new LockRule(LockType.Closet, LockVariant.Text, "Y", []), Vector2.Zero);
+        var built = LockPanelBuilder.Build(scene.World.Root, sheet, new LockRule(LockType.Closet, LockVariant.Text, "Z,B", []), Vector2.Zero);
         scene.Start();
         built.Locked.Init();
-        string Shown() => built.PasswordPanel.Find("Button0/Text")!.GetComponent<Label>()!.Text;
+        string Shown(int i) => built.PasswordPanel.Find($"Letter{i}/Text")!.GetComponent<Label>()!.Text;
+        void Tap(string name) => scene.World.Tap(built.PasswordPanel.Find(name)!);
 
-        scene.World.Tap(built.PasswordPanel.Find("Down0")!);
-        Assert.Equal("Z", Shown());
-        scene.World.Tap(built.PasswordPanel.Find("Up0")!);
-        scene.World.Tap(built.PasswordPanel.Find("Up0")!);
-        Assert.Equal("B", Shown());
-        scene.World.Tap(built.PasswordPanel.Find("Reset")!);
-        Assert.Equal("A", Shown());
+        Assert.Empty(built.Problems);
+        Assert.Equal(new Vector2(180 - 540, 540 - 500), built.PasswordPanel.Find("Letter0")!.WorldPosition);
+        Tap("Down0");
+        Tap("Up1");
+        Tap("Up1");
+        Assert.Equal(["Z", "C"], new[] { Shown(0), Shown(1) });
+        Tap("Reset");
+        Assert.Equal(["A", "A"], new[] { Shown(0), Shown(1) });
         Assert.Equal("Hinge", Assert.Single(built.PasswordElements).Name);
+
+        Tap("Down0");
+        Tap("Up1");
+        scene.World.Seconds(0.6);
+        Assert.True(built.ClearPanel.ActiveSelf);
     }
 
     public static TheoryData<string, string, string> SheetProblems => new()

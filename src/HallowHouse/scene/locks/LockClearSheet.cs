@@ -5,5 +5,7 @@ public sealed class LockClearSheet
 {
     public string? Art { get; init; }
 
-    public List<SheetElement> Elements { get; init; } = [];
+    private readonly List<SheetElement> elements = [];
+
+    public List<SheetElement> Elements { get => elements; init => elements = value ?? []; }
 }

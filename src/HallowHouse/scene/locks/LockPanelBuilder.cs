@@ -59,6 +59,12 @@ public static partial class LockPanelBuilder
 
     private static void AddControls(SceneObject passwordPanel, KeyPanel keyPanel, LockPasswordSheet sheet, List<string> problems)
     {
+        if (keyPanel is KeyPanelText text && sheet.Controls.Any(c => c.Dir is not null))
+        {
+            AddTextSteppers(passwordPanel, text, sheet, problems);
+            return;
+        }
+
         var handler = TapHandler(keyPanel);
         for (var i = 0; i < sheet.Controls.Count; i++)
         {
@@ -81,7 +87,62 @@ public static partial class LockPanelBuilder
         }
     }
 
-    /// <summary>Reset, and the up and down controls of a text lock; other elements are returned for the house builder.</summary>
+    /// <summary>A text lock drawn as a letter per position with an up and a down control each.</summary>
+    private static void AddTextSteppers(SceneObject passwordPanel, KeyPanelText text, LockPasswordSheet sheet, List<string> problems)
+    {
+        foreach (var control in sheet.Controls.Where(c => c.Index is null))
+        {
+            problems.Add($"a control at [{string.Join(", ", control.Rect ?? [])}] names no position; left out");
+        }
+
+        foreach (var position in sheet.Controls.Where(c => c.Index is not null).GroupBy(c => c.Index!.Value).OrderBy(g => g.Key))
+        {
+            var index = position.Key;
+            if (index != text.passButton.Count)
+            {
+                problems.Add($"position {index} follows position {text.passButton.Count - 1}; positions are numbered from 0 without gaps");
+            }
+
+            var letter = position.Select(c => c.Letter).FirstOrDefault(l => l is not null);
+            if (letter is null)
+            {
+                problems.Add($"position {index} has no letter");
+                continue;
+            }
+
+            var rect = SheetRect.From(letter.Rect, $"letter of position {index}");
+            var centre = rect.CentreOnPanel();
+            var display = passwordPanel.Widget($"Letter{index}", centre.X, centre.Y, rect.W, rect.H);
+            display.Widget("Text", 0, 0, rect.W, rect.H).WithLabel("", letter.TextSize ?? rect.H * 0.8f, TextColor(letter.TextColor, problems));
+            text.passButton.Add(display);
+
+            foreach (var stepper in position)
+            {
+                var up = string.Equals(stepper.Dir, "up", StringComparison.OrdinalIgnoreCase);
+                if (!up && !string.Equals(stepper.Dir, "down", StringComparison.OrdinalIgnoreCase))
+                {
+                    problems.Add($"control of position {index} steps \"{stepper.Dir}\", neither up nor down; left out");
+                    continue;
+                }
+
+                var stepRect = SheetRect.From(stepper.Rect, $"{stepper.Dir} control of position {index}");
+                var stepCentre = stepRect.CentreOnPanel();
+                var button = passwordPanel.Widget($"{(up ? "Up" : "Down")}{index}", stepCentre.X, stepCentre.Y, stepRect.W, stepRect.H);
+                if (stepper.Art is null)
+                {
+                    button.WithTapArea();
+                }
+                else
+                {
+                    button.WithImage(stepper.Art);
+                }
+
+                button.WithButton(up ? text.OnClickUpButton : text.OnClickDownButton, index);
+            }
+        }
+    }
+
+    /// <summary>The Reset control; other elements are returned for the house builder.</summary>
     private static List<SheetElement> AddLockElements(SceneObject passwordPanel, KeyPanel keyPanel, List<SheetElement> elements)
     {
         var rest = new List<SheetElement>();
@@ -92,8 +153,6 @@ public static partial class LockPanelBuilder
                 ("reset", KeyPanelAngle angle) => angle.Reset,
                 ("reset", KeyPanelSequence sequence) => sequence.Reset,
                 ("reset", _) => keyPanel.InitPassword,
-                ("up", KeyPanelText text) when element.Index is { } i => () => text.OnClickUpButton(i),
-                ("down", KeyPanelText text) when element.Index is { } i => () => text.OnClickDownButton(i),
                 _ => null,
             };
             if (handler is null)
@@ -104,8 +163,7 @@ public static partial class LockPanelBuilder
 
             var rect = SheetRect.From(element.Rect, $"{element.Role} element");
             var centre = rect.CentreOnPanel();
-            var name = element.Name ?? (element.Role == "reset" ? "Reset" : $"{Capitalised(element.Role)}{element.Index}");
-            var control = passwordPanel.Widget(name, centre.X, centre.Y, rect.W, rect.H);
+            var control = passwordPanel.Widget(element.Name ?? "Reset", centre.X, centre.Y, rect.W, rect.H);
             if (element.Art is null)
             {
                 control.WithTapArea();
@@ -121,8 +179,6 @@ public static partial class LockPanelBuilder
         return rest;
     }
 
-    private static string Capitalised(string role) => string.Concat(role[..1].ToUpperInvariant(), role[1..]);
-
     private static void CheckButtons(KeyPanel keyPanel, LockRule rule, LockPasswordSheet sheet, List<string> problems)
     {
         if (keyPanel is KeyPanelAngle or KeyPanelSequence)
@@ -137,9 +193,9 @@ public static partial class LockPanelBuilder
         }
         else
         {
-            if (sheet.Controls.Count < rule.Positions)
+            if (keyPanel.passButton.Count < rule.Positions)
             {
-                problems.Add($"the sheet has {sheet.Controls.Count} controls for {rule.Positions} code positions");
+                problems.Add($"the sheet has {keyPanel.passButton.Count} controls for {rule.Positions} code positions");
             }
 
             var cycle = CycleValues(keyPanel);

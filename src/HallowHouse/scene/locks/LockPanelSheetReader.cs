@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace HallowHouse.Scene.Locks;
 
@@ -11,18 +10,10 @@ public static class LockPanelSheetReader
     /// <summary>A sheet from its text; a sheet that cannot be read is a mistake in the shipped art and is thrown.</summary>
     public static LockPanelSheet Parse(string json, string source = "sheet")
     {
-        var options = new JsonSerializerOptions
-        {
-            PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-            PropertyNameCaseInsensitive = true,
-            ReadCommentHandling = JsonCommentHandling.Skip,
-            AllowTrailingCommas = true,
-            Converters = { new ElementConverter() },
-        };
         LockPanelSheet? sheet;
         try
         {
-            sheet = JsonSerializer.Deserialize<LockPanelSheet>(json, options);
+            sheet = JsonSerializer.Deserialize(json, LockPanelSheetJson.Default.LockPanelSheet);
         }
         catch (JsonException e)
         {
@@ -35,33 +26,5 @@ public static class LockPanelSheetReader
         }
 
         return sheet;
-    }
-
-    private sealed class ElementConverter : JsonConverter<SheetElement>
-    {
-        public override SheetElement Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        {
-            var data = JsonElement.ParseValue(ref reader);
-            if (data.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("an element is an object");
-            }
-
-            return new SheetElement
-            {
-                Role = Text(data, "role") ?? "",
-                Name = Text(data, "name"),
-                Art = Text(data, "art"),
-                Rect = data.TryGetProperty("rect", out var rect) ? rect.Deserialize<float[]>() : null,
-                Index = data.TryGetProperty("index", out var index) && index.ValueKind == JsonValueKind.Number ? index.GetInt32() : null,
-                Data = data,
-            };
-        }
-
-        public override void Write(Utf8JsonWriter writer, SheetElement value, JsonSerializerOptions options) =>
-            value.Data.WriteTo(writer);
-
-        private static string? Text(JsonElement data, string name) =>
-            data.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace HallowHouse.Scene.Locks;
 
@@ -6,6 +7,7 @@ namespace HallowHouse.Scene.Locks;
 /// One element of a sheet: the common members read, and the whole element kept for the builder that
 /// knows its role (movers, pickups, spots and the like).
 /// </summary>
+[JsonConverter(typeof(SheetElementConverter))]
 public sealed class SheetElement
 {
     public string Role { get; init; } = "";
@@ -15,9 +17,6 @@ public sealed class SheetElement
     public string? Art { get; init; }
 
     public float[]? Rect { get; init; }
-
-    /// <summary>Up and down controls of a text lock: the position they step.</summary>
-    public int? Index { get; init; }
 
     /// <summary>The element as written, with every member.</summary>
     public JsonElement Data { get; init; }
