@@ -27,6 +27,15 @@ public sealed class AudioEngine(AudioMixer mixer, int sampleRate = 44100)
         }
     }
 
+    /// <summary>The clips of the voices playing now, one entry per voice (for inspection and tests).</summary>
+    public IReadOnlyList<AudioClip> PlayingClips()
+    {
+        lock (gate)
+        {
+            return voices.ConvertAll(v => v.Clip);
+        }
+    }
+
     internal AudioVoice Play(object owner, AudioClip clip, AudioMixerGroup? group, bool loop)
     {
         var voice = new AudioVoice(owner, clip, group, loop);

@@ -1,0 +1,99 @@
+using HallowHouse.Platform.UI;
+using HallowHouse.Settings;
+
+namespace HallowHouse.Locks;
+
+/// <summary>
+/// A row of symbol wheels (capital letters unless the scene gives its own symbols), each shown on the
+/// "Text" label of its control; the only wheel lock that can also step backwards.
+/// </summary>
+public sealed class KeyPanelText : KeyPanel
+{
+    public const string DefaultTextSet = "A,B,C,D,E,F,G,H,I,J,K,L,M,N,O,P,Q,R,S,T,U,V,W,X,Y,Z";
+
+    /// <summary>The symbols of the cycle, comma-separated; empty means the capital letters.</summary>
+    public string textSet = "";
+
+    public List<Label?> buttonView = [];
+
+    public List<string> chars = [];
+
+    /// <summary>The symbols are ready before any lock reads its password.</summary>
+    public override void Awake()
+    {
+        if (textSet.Length == 0)
+        {
+            textSet = DefaultTextSet;
+        }
+
+        chars = [.. textSet.Split(',')];
+    }
+
+    public override void InitPassword()
+    {
+        buttonView = new List<Label?>(currentIndex.Length);
+        for (var i = 0; i < currentIndex.Length; i++)
+        {
+            buttonView.Add(DisplayChildOf(i, "Text")?.GetComponent<Label>());
+            currentIndex[i] = 0;
+            UpdateButton(i);
+        }
+    }
+
+    public void OnClickButton(int index)
+    {
+        if (!IsPosition(index))
+        {
+            return;
+        }
+
+        currentIndex[index] = NextInCycle(currentIndex[index], chars.Count);
+        UpdateButton(index);
+        SEManager.instance.PlaySound(SEManager.Type.PassButton);
+        CheckPassword();
+    }
+
+    public void OnClickUpButton(int index) => OnClickButton(index);
+
+    public void OnClickDownButton(int index)
+    {
+        if (!IsPosition(index))
+        {
+            return;
+        }
+
+        SEManager.instance.PlaySound(SEManager.Type.PassButton);
+        currentIndex[index]--;
+        if (currentIndex[index] < 0)
+        {
+            currentIndex[index] = chars.Count - 1;
+        }
+
+        UpdateButton(index);
+        CheckPassword();
+    }
+
+    /// <summary>Each piece names a symbol exactly (case and blanks count); an unknown one can never be entered.</summary>
+    protected override void InitKeyPanel()
+    {
+        var pieces = password.Split(',');
+        correctPassword = new int[pieces.Length];
+        currentIndex = new int[pieces.Length];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            correctPassword[i] = chars.IndexOf(pieces[i]);
+            if (correctPassword[i] < 0)
+            {
+                ReportSceneError($"password piece \"{pieces[i]}\" is not one of the symbols; the lock cannot open");
+            }
+        }
+    }
+
+    private void UpdateButton(int index)
+    {
+        if (index < buttonView.Count && buttonView[index] is { } label)
+        {
+            label.Text = chars[currentIndex[index]];
+        }
+    }
+}
