@@ -11,11 +11,6 @@ namespace HallowHouse.Scene.Locks;
 /// </summary>
 public static class LockCatalogue
 {
-    // TODO(lead): three codes are chosen by the Room5/6 artist and are placeholders here:
-    // Drawer5 (the lollipop ribbons, left to right, as wedge numbers 0-5),
-    // Oven (the teas in the cups, left to right, as tea-cup sprite numbers),
-    // Drawer6 (the candle heights, left to right, as height numbers 0-4).
-
     /// <summary>Twelve positions of a clock hand, from 12 o'clock turning clockwise.</summary>
     private static float[] ClockFace() => [.. Enumerable.Range(0, 12).Select(step => -30f * step)];
 
@@ -45,14 +40,16 @@ public static class LockCatalogue
         // Four columns of plates: the cupboard's stacks 3, 1, 4, 2.
         new(LockType.Drawer4, LockVariant.Graph, "2,0,3,1", [Plate]) { MaxValue = 5 },
 
-        // TODO(lead): placeholder code, see above.
-        new(LockType.Drawer5, LockVariant.Dial, "1,4,2,5", [Lollipop]) { Rotation = SixWedges(), InitIndex = "0,0,0,0" },
+        // The lollipop ribbons left to right: blue checks, orange dots, purple rings, yellow stars
+        // (wedges 0 red stripes, 1 orange dots, 2 yellow stars, 3 green zigzag, 4 blue checks, 5 purple rings).
+        new(LockType.Drawer5, LockVariant.Dial, "4,1,5,2", [Lollipop]) { Rotation = SixWedges(), InitIndex = "0,0,0,0" },
 
-        // TODO(lead): placeholder code, see above.
-        new(LockType.Oven, LockVariant.Symbol, "2,0,3,1", [Tea]),
+        // The teas in the cups left to right: mint, cinnamon, rose, lemon
+        // (cups 0 lemon, 1 mint, 2 rose, 3 cinnamon, 4 blueberry, 5 hibiscus).
+        new(LockType.Oven, LockVariant.Symbol, "1,3,2,0", [Tea]),
 
-        // TODO(lead): placeholder code, see above. Five heights, lowest first; the sheet's own heights win.
-        new(LockType.Drawer6, LockVariant.Slider, "3,1,4,0", [Candle]) { PositionY = [-160, -80, 0, 80, 160] },
+        // The candle tops left to right, on five levels counted from the lowest; the sheet's own heights win.
+        new(LockType.Drawer6, LockVariant.Slider, "3,0,4,1", [Candle]) { PositionY = [-160, -80, 0, 80, 160] },
 
         // Hour hand, then minute hand; starts at half past three, opens at eleven o'clock.
         new(LockType.Clock, LockVariant.Dial, "11,0", [Invitation]) { Rotation = ClockFace(), InitIndex = "3,6" },
