@@ -42,7 +42,7 @@ public sealed class SheetLoader
                 ? sheet
                 : throw new InvalidDataException($"the sheet names the panel {sheet.Panel}, its file {expected}.");
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        catch (InvalidDataException e)
         {
             throw new InvalidDataException($"{file}: {e.Message}", e);
         }
@@ -50,8 +50,19 @@ public sealed class SheetLoader
 
     public PanelSheet Parse(string json)
     {
-        var sheet = JsonSerializer.Deserialize<PanelSheet>(json, options)
-            ?? throw new InvalidDataException("the sheet is empty.");
+        try
+        {
+            return ReadPasswordGroup(JsonSerializer.Deserialize<PanelSheet>(json, options)
+                ?? throw new InvalidDataException("the sheet is empty."));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+    }
+
+    private PanelSheet ReadPasswordGroup(PanelSheet sheet)
+    {
         if (sheet.Password is not { } password)
         {
             return sheet;
