@@ -1,4 +1,7 @@
+using System.Numerics;
 using HallowHouse.Navigation;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.UI;
 
 namespace HallowHouse.Tests.Scene.House;
 
@@ -49,5 +52,31 @@ public sealed class HouseReachabilityTests
 
         var closeUps = Enum.GetValues<PanelManager.Panel>().Where(p => p is > PanelManager.Panel.Room6 and < PanelManager.Panel.MAX);
         Assert.All(closeUps, p => Assert.Contains(p, entered));
+    }
+
+    [Fact]
+    public void No_picture_drawn_later_on_a_panel_covers_any_part_of_a_mover_or_zoom_area()
+    {
+        var areas = house.All<PanelMover>().Select(m => m.SceneObject).Concat(house.All<ZoomPanel>().Select(z => z.SceneObject));
+
+        foreach (var area in areas)
+        {
+            var drawn = DrawingOrder(HouseWorld.PanelOf(area)).ToList();
+            var later = drawn.Skip(drawn.IndexOf(area) + 1).Where(o => !IsBelow(o, area));
+            var covers = later.Where(o => o.GetComponent<Image>() is { RaycastTarget: true } && o.GetComponent<Button>() is null && Overlap(o, area));
+            Assert.Empty(covers.Select(o => $"{o.Path} over {area.Path}"));
+        }
+    }
+
+    private static IEnumerable<SceneObject> DrawingOrder(SceneObject obj) => obj.Children.SelectMany(c => DrawingOrder(c).Prepend(c));
+
+    private static bool IsBelow(SceneObject obj, SceneObject ancestor) =>
+        obj.Parent is { } parent && (parent == ancestor || IsBelow(parent, ancestor));
+
+    private static bool Overlap(SceneObject a, SceneObject b)
+    {
+        var apart = Vector2.Abs(a.WorldPosition - b.WorldPosition);
+        var reach = (a.GetComponent<UIRect>()!.Size + b.GetComponent<UIRect>()!.Size) / 2;
+        return apart.X < reach.X && apart.Y < reach.Y;
     }
 }
