@@ -1,0 +1,84 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace HallowHouse.Scene.Sheets;
+
+/// <summary>Reads placement sheets. A key the model does not know is an error, so no sheet data is silently lost.</summary>
+public sealed class SheetLoader
+{
+    private readonly JsonSerializerOptions options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+    };
+
+    /// <summary>The sheets shipped with the game, copied next to the executable.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "art", "layout");
+
+    /// <summary>Every sheet of the folder, by panel name.</summary>
+    public IReadOnlyDictionary<string, PanelSheet> LoadFolder(string folder)
+    {
+        var sheets = new Dictionary<string, PanelSheet>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            var sheet = LoadFile(file);
+            if (!sheets.TryAdd(sheet.Panel, sheet))
+            {
+                throw new InvalidDataException($"{file}: a second sheet for the panel {sheet.Panel}.");
+            }
+        }
+
+        return sheets;
+    }
+
+    public PanelSheet LoadFile(string file)
+    {
+        try
+        {
+            var sheet = Parse(File.ReadAllText(file));
+            var expected = Path.GetFileNameWithoutExtension(file);
+            return sheet.Panel == expected
+                ? sheet
+                : throw new InvalidDataException($"the sheet names the panel {sheet.Panel}, its file {expected}.");
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{file}: {e.Message}", e);
+        }
+    }
+
+    public PanelSheet Parse(string json)
+    {
+        try
+        {
+            return ReadPasswordGroup(JsonSerializer.Deserialize<PanelSheet>(json, options)
+                ?? throw new InvalidDataException("the sheet is empty."));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+    }
+
+    private PanelSheet ReadPasswordGroup(PanelSheet sheet)
+    {
+        if (sheet.Password is not { } password)
+        {
+            return sheet;
+        }
+
+        if (password.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidDataException("the password group is not an object.");
+        }
+
+        return sheet with
+        {
+            PasswordArt = password.TryGetProperty("art", out var art) ? art.GetString() : null,
+            PasswordElements = password.TryGetProperty("elements", out var elements)
+                ? elements.Deserialize<List<SheetElement>>(options) ?? []
+                : [],
+        };
+    }
+}

@@ -1,0 +1,65 @@
+using System.Text.Json;
+using HallowHouse.Items;
+using HallowHouse.Navigation;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.UI;
+using HallowHouse.Scene.House;
+using HallowHouse.Scene.Sheets;
+
+namespace HallowHouse.Tests.Scene.House;
+
+public sealed class LockPanelTests
+{
+    public static TheoryData<PanelManager.Panel> LockPanels =>
+        [.. Enum.GetValues<PanelManager.Panel>().Where(p => p.ToString().StartsWith("KeyPanel_", StringComparison.Ordinal))];
+
+    [Theory]
+    [MemberData(nameof(LockPanels))]
+    public void A_lock_panel_holds_the_lock_view_then_the_opened_view_with_the_clear_groups_elements(PanelManager.Panel panel)
+    {
+        var house = HouseWorld.Real();
+        var obj = house.Panel(panel);
+        var sheet = new SheetLoader().LoadFile(Path.Combine(SheetLoader.DefaultFolder, panel + ".json"));
+
+        Assert.Equal(["PasswordPanel", "ClearPanel"], obj.Children.Take(2).Select(c => c.Name));
+        Assert.Equal(sheet.Clear!.Elements.Count, obj.Find("ClearPanel")!.ChildCount);
+    }
+
+    [Fact]
+    public void The_spider_socket_takes_taps_for_the_spot_while_covered_and_for_the_locks_button_once_the_cover_is_gone()
+    {
+        var house = HouseWorld.Real(new ControlsLockPanelFactory());
+        var lockPanel = house.Panel(PanelManager.Panel.KeyPanel_Cupboard2);
+        var spiderButton = lockPanel.Find("PasswordPanel/Control3")!;
+        house.World.Start();
+
+        var covered = house.World.Scene.Input.ControlAt(spiderButton.WorldPosition);
+        lockPanel.Find("Panel")!.SetActive(false);
+        var uncovered = house.World.Scene.Input.ControlAt(spiderButton.WorldPosition);
+
+        Assert.Equal(KeyItem.Type.PutSpider, covered?.SceneObject.GetComponent<KeyItem>()?.type);
+        Assert.Same(spiderButton, uncovered?.SceneObject);
+    }
+
+    /// <summary>A lock with a plain button per control of its sheet, as a real lock puts them.</summary>
+    private sealed class ControlsLockPanelFactory : ILockPanelFactory
+    {
+        public LockPanelViews Build(SceneObject panel, PanelSheet sheet)
+        {
+            var password = panel.Widget("PasswordPanel", 0, 0, 1080, 1080);
+            var controls = sheet.Password!.Value.TryGetProperty("controls", out var list) ? list.EnumerateArray().ToList() : [];
+            for (var i = 0; i < controls.Count; i++)
+            {
+                var r = controls[i].GetProperty("rect").Deserialize<float[]>()!;
+                var at = new SheetRect(r[0], r[1], r[2], r[3]).LocalPositionIn(SheetRect.FullPanel);
+                var control = password.Widget($"Control{i}", at.X, at.Y, r[2], r[3]);
+                control.WithImage("controls/Button");
+                control.WithButton(() => { });
+            }
+
+            var clear = panel.Widget("ClearPanel", 0, 0, 1080, 1080);
+            clear.SetActive(false);
+            return new LockPanelViews(password, clear);
+        }
+    }
+}

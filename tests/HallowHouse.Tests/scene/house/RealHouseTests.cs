@@ -1,0 +1,249 @@
+using HallowHouse.Items;
+using HallowHouse.Locks;
+using HallowHouse.Navigation;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.UI;
+
+namespace HallowHouse.Tests.Scene.House;
+
+/// <summary>The house as the sheets build it, against the names, places and components the game's code relies on.</summary>
+public sealed class RealHouseTests
+{
+    /// <summary>Kinds that only merging or a spot hands out; no pickup lies in the house for them.</summary>
+    private static readonly Item.Type[] KindsWithoutPickup =
+        [Item.Type.Memo_Text, Item.Type.WateringCan_Water, Item.Type.BroomLarge, Item.Type.Pot_Herb, Item.Type.Pot_Tea];
+
+    private readonly HouseWorld house = HouseWorld.Real();
+
+    public static TheoryData<PanelManager.Panel> AllPanels => [.. Enum.GetValues<PanelManager.Panel>().Where(p => p < PanelManager.Panel.MAX)];
+
+    public static TheoryData<KeyItem.Type> AllSpots => [.. Enum.GetValues<KeyItem.Type>().Where(t => t < KeyItem.Type.MAX)];
+
+    public static TheoryData<Item.Type> AllKinds => [.. Enum.GetValues<Item.Type>().Where(t => t < Item.Type.MAX)];
+
+    [Theory]
+    [MemberData(nameof(AllPanels))]
+    public void Every_panel_is_a_full_size_child_of_its_canvas_named_like_its_value(PanelManager.Panel panel)
+    {
+        var canvas = panel.ToString().StartsWith("KeyPanel_", StringComparison.Ordinal) ? house.KeyPanelCanvas : house.RoomCanvas;
+
+        var obj = canvas.Find(panel.ToString());
+
+        Assert.NotNull(obj);
+        Assert.Same(obj, house.Panel(panel));
+        Assert.Equal(new(1080, 1080), obj.GetComponent<UIRect>()!.Size);
+        Assert.Equal(System.Numerics.Vector3.One, obj.LocalScale);
+    }
+
+    [Fact]
+    public void Room1_lies_at_the_origin_and_no_two_panels_come_close_enough_to_show_together()
+    {
+        Assert.Equal(System.Numerics.Vector3.Zero, house.Panel(PanelManager.Panel.Room1).LocalPosition);
+        var places = house.Panels.Select(p => p.LocalPosition).ToList();
+        for (var i = 0; i < places.Count; i++)
+        {
+            for (var j = i + 1; j < places.Count; j++)
+            {
+                var apart = MathF.Max(MathF.Abs(places[i].X - places[j].X), MathF.Abs(places[i].Y - places[j].Y));
+                Assert.True(apart >= 1080 + 200, $"{house.Panels[i].Name} and {house.Panels[j].Name} lie {apart} apart");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Room1/BackGround")]
+    [InlineData("Room1_Book/Book")]
+    [InlineData("Book")]
+    [InlineData("Kitchen_Bowl/CakeStrawberry")]
+    [InlineData("Kitchen_Bowl/CakeStrawberry/Cake_Anim")]
+    [InlineData("Room3/MoveLamp")]
+    [InlineData("Room3/LampImage")]
+    [InlineData("Room3_Chest/LampImage")]
+    [InlineData("Room5/KettleImage")]
+    [InlineData("Room6/PotImage")]
+    [InlineData("KeyPanel_Cupboard2/Panel")]
+    [InlineData("KeyPanel_Drawer2/PasswordPanel")]
+    [InlineData("KeyPanel_Lamp/PasswordPanel")]
+    public void Every_path_the_code_looks_up_is_found_among_the_active_objects_at_start(string path)
+    {
+        house.World.Start();
+
+        Assert.NotNull(house.World.Scene.Find(path));
+    }
+
+    [Fact]
+    public void The_album_centres_on_a_background_at_the_centre_of_the_room_view()
+    {
+        var background = house.World.Scene.Find("Room1/BackGround")!;
+
+        Assert.Equal(System.Numerics.Vector2.Zero, background.WorldPosition);
+        Assert.Equal(new(1080, 1080), background.GetComponent<UIRect>()!.Size);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllSpots))]
+    public void Every_spot_is_found_by_its_name_at_start_and_is_that_spot(KeyItem.Type type)
+    {
+        house.World.Start();
+
+        var spot = house.World.Scene.Find(type.ToString())?.GetComponent<KeyItem>();
+
+        Assert.NotNull(spot);
+        Assert.Equal(type, spot.type);
+        Assert.NotEqual(Item.Type.NONE, spot.keyItem);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllKinds))]
+    public void Every_kind_but_the_made_ones_has_its_pickup_found_by_its_name_at_start(Item.Type kind)
+    {
+        house.World.Start();
+
+        var found = house.World.Scene.Find(kind.ToString());
+
+        if (KindsWithoutPickup.Contains(kind))
+        {
+            Assert.DoesNotContain(house.Objects(), o => o.Name == kind.ToString());
+        }
+        else
+        {
+            Assert.Equal(kind, found?.GetComponent<PickupObj>()?.type);
+        }
+    }
+
+    [Fact]
+    public void The_knife_in_the_embers_is_one_object_with_the_spot_and_the_pickup_and_a_tap_goes_to_the_spot()
+    {
+        var knife = house.Panel(PanelManager.Panel.Room4_Fireplace).Find("Knife")!;
+
+        Assert.Equal((KeyItem.Type.Knife, Item.Type.Tong), (knife.GetComponent<KeyItem>()!.type, knife.GetComponent<KeyItem>()!.keyItem));
+        Assert.Equal(Item.Type.Knife, knife.GetComponent<PickupObj>()!.type);
+        Assert.Single(knife.GetComponent<Button>()!.Handlers);
+    }
+
+    [Fact]
+    public void A_name_the_sweeps_search_is_borne_by_one_object_only_and_that_object_carries_what_the_sweep_expects()
+    {
+        var items = Enum.GetNames<Item.Type>().ToHashSet();
+        var spots = Enum.GetNames<KeyItem.Type>().ToHashSet();
+        var locks = Enum.GetNames<ObjWithPasswqrd.Type>().Select(n => "KeyPanel_" + n).ToHashSet();
+
+        foreach (var group in house.Objects().GroupBy(o => o.Name).Where(g => items.Contains(g.Key) || spots.Contains(g.Key) || locks.Contains(g.Key) || g.Key == "Book"))
+        {
+            var obj = Assert.Single(group);
+            Assert.DoesNotContain(group.Key, new[] { "MAX", "NONE", "KeyPanel_MAX", "KeyPanel_NONE" });
+            if (items.Contains(group.Key))
+            {
+                Assert.Equal(group.Key, obj.GetComponent<PickupObj>()?.type.ToString());
+            }
+
+            if (spots.Contains(group.Key))
+            {
+                Assert.Equal(group.Key, obj.GetComponent<KeyItem>()?.type.ToString());
+            }
+
+            if (locks.Contains(group.Key))
+            {
+                Assert.Same(house.KeyPanelCanvas, obj.Parent);
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_component_on_an_object_with_an_enumeration_name_matches_it()
+    {
+        Assert.All(house.All<PickupObj>(), p => Assert.Equal(p.type.ToString(), p.SceneObject.Name));
+        Assert.All(house.All<KeyItem>(), s => Assert.Equal(s.type.ToString(), s.SceneObject.Name));
+    }
+
+    public static TheoryData<string, string[]> SpotResults => new()
+    {
+        { "PutKey", ["Room4_Cage/Room4_CageOpen", "Room4/Room4_OwlOnMantel"] },
+        { "Oven", ["Room5_OvenFire/Room5_Fire", "Room5_Oven/Room5_Steam"] },
+        { "SpiderWeb", ["Room2_Door/Room2_DoorOpen"] },
+        { "PutChocolate", ["Room6_Table/Kitchen_Bowl/Room6_BowlChocolate"] },
+        { "PutCake", ["Room6_Table/Kitchen_Bowl/CakeStrawberry"] },
+        { "PutLollipop", ["Room6_Table/Kitchen_Bowl/Room6_BowlCandy/Room6_BowlLollipop"] },
+        { "PutSpider", ["KeyPanel_Cupboard2/PasswordPanel/KeyPanel_Cupboard2_SpiderSeated"] },
+        { "WaterJar", [] },
+        { "Knife", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpotResults))]
+    public void A_spots_results_are_the_objects_its_sheet_places_or_names(string spot, string[] paths)
+    {
+        var targets = house.All<KeyItem>().Single(s => s.SceneObject.Name == spot).targetPanel;
+
+        Assert.Equal(paths, targets.Select(t => t.Path[(t.Path.IndexOf("Canvas/", StringComparison.Ordinal) + 7)..]));
+    }
+
+    [Fact]
+    public void No_spot_hides_its_own_results_and_every_result_is_shown_at_start()
+    {
+        house.World.Start();
+
+        foreach (var spot in house.All<KeyItem>())
+        {
+            Assert.All(spot.targetPanel, target =>
+            {
+                Assert.True(target.ActiveInHierarchy, $"{target.Path} of {spot.type}");
+                Assert.False(IsBelow(target, spot.SceneObject), $"{target.Path} lies below its spot {spot.type}");
+            });
+        }
+    }
+
+    [Fact]
+    public void Zoom_areas_and_sliding_props_are_direct_children_of_their_panel()
+    {
+        var pieces = house.All<ZoomPanel>().Select(z => z.SceneObject).Concat(house.All<MoveObj>().Select(m => m.SceneObject)).ToList();
+
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, p => Assert.Same(HouseWorld.PanelOf(p), p.Parent));
+    }
+
+    [Fact]
+    public void The_book_has_its_six_pages_in_turning_order_and_no_page_bears_an_items_name()
+    {
+        var book = house.Panel(PanelManager.Panel.Room1_Book).Find("Book")!.GetComponent<Book>()!;
+
+        Assert.Equal(Enum.GetNames<Book.Type>().Where(n => n != "MAX").Select(n => "Page_" + n), book.page.Select(p => p.Name));
+        Assert.All(book.page, p => Assert.Same(book.SceneObject, p.Parent));
+    }
+
+    [Fact]
+    public void Every_tap_target_is_at_least_120_by_120_at_unit_scale()
+    {
+        var taps = house.All<Button>().Select(b => b.SceneObject).ToList();
+
+        Assert.NotEmpty(taps);
+        Assert.All(taps, t =>
+        {
+            var size = t.GetComponent<UIRect>()!.Size;
+            Assert.True(size.X >= 120 && size.Y >= 120, $"{t.Path} is {size.X} x {size.Y}");
+            Assert.Equal(System.Numerics.Vector3.One, t.LocalScale);
+        });
+    }
+
+    [Fact]
+    public void Invisible_tap_areas_are_see_through_and_pictures_are_drawn()
+    {
+        var movers = house.All<PanelMover>().Select(m => m.SceneObject.GetComponent<Image>()!);
+
+        Assert.All(movers, image => Assert.Equal(0, image.Color.A));
+        Assert.All(house.All<PickupObj>(), p => Assert.NotNull(p.SceneObject.GetComponent<Image>()!.Sprite));
+    }
+
+    private static bool IsBelow(SceneObject obj, SceneObject ancestor)
+    {
+        for (var current = obj.Parent; current is not null; current = current.Parent)
+        {
+            if (current == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Text.Json;
+using HallowHouse.Scene.Sheets;
+
+namespace HallowHouse.Tests.Scene.Sheets;
+
+public sealed class SheetLoaderTests
+{
+    private readonly SheetLoader loader = new();
+
+    [Fact]
+    public void A_room_sheet_keeps_every_key_of_its_elements()
+    {
+        var sheet = loader.Parse("""
+            { "panel": "Room2_Door", "background": "panels/Room2_Door", "elements": [
+              { "role": "spot", "name": "SpiderWeb", "expects": "BroomLarge", "art": "props/Web", "rect": [320, 170, 440, 740],
+                "hideWhenSolved": true, "alsoPickup": "Knife",
+                "results": [ { "role": "picture", "name": "Open", "art": "props/Open", "rect": [1, 2, 3, 4], "tapThrough": true,
+                               "children": [ { "role": "mover", "to": "Room2", "rect": [5, 6, 7, 8] } ] },
+                             { "ref": "Elsewhere" } ] },
+              { "role": "zoom", "ratio": 2.5, "rect": [0, 0, 200, 200] },
+              { "role": "slide", "name": "Cushon1", "art": "props/C", "rect": [0, 0, 200, 200], "height": 240 },
+              { "role": "book", "name": "Book", "rect": [90, 170, 900, 720], "tap": [180, 200, 720, 660], "pages": ["a", "b"] } ] }
+            """);
+
+        var spot = sheet.Elements[0];
+        Assert.Equal(("Room2_Door", "panels/Room2_Door", false), (sheet.Panel, sheet.Background, sheet.IsLockPanel));
+        Assert.Equal(
+            (ElementRole.Spot, "SpiderWeb", "BroomLarge", "props/Web", true, "Knife"),
+            (spot.Role, spot.Name, spot.Expects, spot.Art, spot.HideWhenSolved, spot.AlsoPickup));
+        Assert.Equal(new SheetRect(320, 170, 440, 740), spot.Rect);
+        Assert.True(spot.Results[0].TapThrough);
+        Assert.Equal(("Room2", new SheetRect(5, 6, 7, 8)), (spot.Results[0].Children[0].To, spot.Results[0].Children[0].Rect!.Value));
+        Assert.Equal("Elsewhere", spot.Results[1].Ref);
+        Assert.Equal(2.5f, sheet.Elements[1].Ratio);
+        Assert.Equal(240f, sheet.Elements[2].Height);
+        Assert.Equal((new SheetRect(180, 200, 720, 660), 2), (sheet.Elements[3].Tap!.Value, sheet.Elements[3].Pages.Count));
+    }
+
+    [Fact]
+    public void A_lock_sheet_keeps_its_password_group_as_data_and_reads_its_elements_and_clear_group()
+    {
+        var sheet = loader.Parse("""
+            { "panel": "KeyPanel_Drawer1",
+              "password": { "art": "panels/Lock", "variant": "Digit", "maxValue": 5,
+                            "controls": [ { "rect": [300, 500, 140, 200], "child": { "rect": [20, 40, 100, 120], "textSize": 96 } } ],
+                            "elements": [ { "role": "reset", "rect": [1, 2, 130, 130], "art": "controls/Reset" },
+                                          { "role": "picture", "name": "Frame", "art": "props/Frame", "rect": [1, 2, 3, 4] } ] },
+              "clear": { "art": "panels/Open", "elements": [ { "role": "pickup", "name": "Key", "rect": [410, 410, 260, 260] } ] },
+              "elements": [ { "role": "picture", "name": "Panel", "art": "props/Cover", "rect": [1, 2, 3, 4] } ] }
+            """);
+
+        Assert.True(sheet.IsLockPanel);
+        Assert.Equal("Digit", sheet.Password!.Value.GetProperty("variant").GetString());
+        Assert.Equal(JsonValueKind.Array, sheet.Password.Value.GetProperty("controls").ValueKind);
+        Assert.Equal("panels/Lock", sheet.PasswordArt);
+        Assert.Equal([ElementRole.Reset, ElementRole.Picture], sheet.PasswordElements.Select(e => e.Role));
+        Assert.Equal(("panels/Open", "Key"), (sheet.Clear!.Art, sheet.Clear.Elements[0].Name));
+        Assert.Equal("Panel", sheet.Elements[0].Name);
+    }
+
+    [Theory]
+    [InlineData("""{ "panel": "Room1", "elements": [ { "role": "mover", "to": "Room2", "rect": [0, 0, 200, 200], "heigth": 3 } ] }""")]
+    [InlineData("""{ "panel": "Room1", "elements": [ { "role": "door", "rect": [0, 0, 200, 200] } ] }""")]
+    [InlineData("""{ "panel": "Room1", "elements": [ { "role": "mover", "to": "Room2", "rect": [0, 0, 200] } ] }""")]
+    [InlineData("""{ "panel": "Room1", "elements": [ { "role": "mover", "to": "Room2", "rect": [0, 0, -5, 200] } ] }""")]
+    [InlineData("""{ "elements": [] }""")]
+    [InlineData("""{ "panel": "KeyPanel_Box", "password": [1, 2] }""")]
+    [InlineData("""{ "panel": "KeyPanel_Box", "password": { "elements": [ { "role": "reset", "colour": "red" } ] } }""")]
+    [InlineData("""{ "panel": "Room1", """)]
+    public void A_sheet_with_a_key_or_value_the_model_does_not_know_is_refused(string json) =>
+        Assert.Throws<InvalidDataException>(() => loader.Parse(json));
+
+    [Fact]
+    public void Every_shipped_sheet_loads_from_the_folder_next_to_the_executable_under_its_panels_name()
+    {
+        var sheets = loader.LoadFolder(SheetLoader.DefaultFolder);
+
+        Assert.All(sheets, pair => Assert.Equal(pair.Key, pair.Value.Panel));
+        Assert.Contains("Room1", sheets.Keys);
+        Assert.Contains("KeyPanel_Cupboard2", sheets.Keys);
+    }
+
+    [Fact]
+    public void A_sheet_whose_panel_differs_from_its_file_name_is_refused()
+    {
+        var folder = Directory.CreateTempSubdirectory("sheets");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "Room2.json"), """{ "panel": "Room3" }""");
+
+            var error = Assert.Throws<InvalidDataException>(() => loader.LoadFolder(folder.FullName));
+            Assert.Contains("Room2.json", error.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
