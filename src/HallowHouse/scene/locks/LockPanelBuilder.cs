@@ -15,12 +15,6 @@ public static partial class LockPanelBuilder
 {
     public static BuiltLockPanel Build(SceneObject parent, LockPanelSheet sheet, LockRule rule, Vector2 position)
     {
-        var problems = new List<string>();
-        if (sheet.Password.Variant is { } written && !string.Equals(written, rule.Variant.ToString(), StringComparison.OrdinalIgnoreCase))
-        {
-            problems.Add($"the sheet draws a {written} lock, the rule asks for {rule.Variant}; built as {rule.Variant}");
-        }
-
         var root = new SceneObject($"KeyPanel_{rule.Type}") { LocalPosition = new Vector3(position, 0) };
         root.AddComponent<UIRect>().Size = new Vector2(SheetRect.PanelSize);
         if (sheet.Background is { } background)
@@ -28,22 +22,37 @@ public static partial class LockPanelBuilder
             root.WithImage(background);
         }
 
+        var built = BuildInto(root, sheet.Password, sheet.Clear.Art, rule);
+        parent.AddChild(root);
+        return built with { ClearElements = sheet.Clear.Elements };
+    }
+
+    /// <summary>
+    /// Builds the locked object, its lock view with the lock and its controls, and its opened view into
+    /// an existing panel object "KeyPanel_&lt;Type&gt;".
+    /// </summary>
+    public static BuiltLockPanel BuildInto(SceneObject root, LockPasswordSheet password, string? clearArt, LockRule rule)
+    {
+        var problems = new List<string>();
+        if (password.Variant is { } written && !string.Equals(written, rule.Variant.ToString(), StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"the sheet draws a {written} lock, the rule asks for {rule.Variant}; built as {rule.Variant}");
+        }
+
         var locked = root.AddComponent<ObjWithPasswqrd>();
         locked.type = rule.Type;
 
-        var passwordPanel = View(root, "PasswordPanel", sheet.Password.Art);
-        var keyPanel = AddLock(passwordPanel, rule, sheet.Password, problems);
+        var passwordPanel = View(root, "PasswordPanel", password.Art);
+        var keyPanel = AddLock(passwordPanel, rule, password, problems);
         keyPanel.objWithPassword = locked;
         keyPanel.password = rule.Password;
         keyPanel.checkHint = [.. rule.CheckHint];
-        AddControls(passwordPanel, keyPanel, sheet.Password, problems);
-        var passwordElements = AddLockElements(passwordPanel, keyPanel, sheet.Password.Elements);
-        CheckButtons(keyPanel, rule, sheet.Password, problems);
+        AddControls(passwordPanel, keyPanel, password, problems);
+        var passwordElements = AddLockElements(passwordPanel, keyPanel, password.Elements);
+        CheckButtons(keyPanel, rule, password, problems);
 
-        var clearPanel = View(root, "ClearPanel", sheet.Clear.Art);
-
-        parent.AddChild(root);
-        return new BuiltLockPanel(root, locked, keyPanel, passwordPanel, clearPanel, passwordElements, sheet.Clear.Elements, problems);
+        var clearPanel = View(root, "ClearPanel", clearArt);
+        return new BuiltLockPanel(root, locked, keyPanel, passwordPanel, clearPanel, passwordElements, [], problems);
     }
 
     private static SceneObject View(SceneObject root, string name, string? art)

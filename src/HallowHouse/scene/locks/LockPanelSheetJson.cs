@@ -10,6 +10,7 @@ namespace HallowHouse.Scene.Locks;
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(LockPanelSheet))]
+[JsonSerializable(typeof(LockPasswordSheet))]
 internal sealed partial class LockPanelSheetJson : JsonSerializerContext
 {
 }
