@@ -30,8 +30,12 @@ public static class Program
         var paths = HostPaths.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         try
         {
-            using var game = new HouseGame(options, paths, log);
-            game.Run();
+            using (var game = new HouseGame(options, paths, log))
+            {
+                game.Run();
+            }
+
+            ImmediateExit.Now(0);
             return 0;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
