@@ -35,7 +35,7 @@ public sealed partial class HouseGame
         if (inspector is not null && inspector.Due(gameTime.TotalGameTime.TotalSeconds))
         {
             var position = Window.Position;
-            inspector.Offer(SceneInspector.Snapshot(scene, layout, (position.X, position.Y)), gameTime.TotalGameTime.TotalSeconds);
+            inspector.Offer(SceneInspector.Snapshot(scene, layout, (position.X, position.Y), renderer.LastFrameComplete), gameTime.TotalGameTime.TotalSeconds);
         }
 
         base.Update(gameTime);

@@ -18,7 +18,8 @@ public static class SceneInspector
 {
     private static readonly JsonWriterOptions Options = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static string Snapshot(GameScene scene, Letterbox layout, (int X, int Y) windowPosition)
+    /// <param name="allArtDrawn">Whether the last frame drew every sprite at its own size (nothing still being rasterised).</param>
+    public static string Snapshot(GameScene scene, Letterbox layout, (int X, int Y) windowPosition, bool allArtDrawn = false)
     {
         scene.ApplyLayouts();
         var visuals = scene.CollectVisuals();
@@ -27,6 +28,7 @@ public static class SceneInspector
         {
             json.WriteStartObject();
             json.WriteNumber("frame", scene.Clock.FrameCount);
+            json.WriteBoolean("allArtDrawn", allArtDrawn);
             json.WriteStartObject("window");
             json.WriteNumber("x", windowPosition.X);
             json.WriteNumber("y", windowPosition.Y);
