@@ -1,0 +1,4 @@
+namespace HallowHouse.Desktop.Art;
+
+/// <summary>An SVG file's bytes and the hash of its content (names its rasterised pictures on disk).</summary>
+public sealed record ArtSource(string ArtId, byte[] Svg, string ContentHash);

@@ -1,0 +1,110 @@
+using System.Buffers.Binary;
+
+namespace HallowHouse.Desktop.Art;
+
+/// <summary>
+/// Rasterised pictures kept on disk between runs, named by the SVG's content hash and the pixel
+/// size, so a second start shows its first screen without parsing any SVG. Raw RGBA behind a small
+/// header: reading it back costs no more than a copy. Written atomically; trimmed to a size limit.
+/// Any disk error only means a miss.
+/// </summary>
+public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024 * 1024)
+{
+    private const uint Magic = 0x48485232; // "HHR2"
+    private const int HeaderBytes = 12;
+
+    public string Folder { get; } = folder;
+
+    public byte[]? TryRead(string contentHash, int width, int height)
+    {
+        try
+        {
+            var path = PathOf(contentHash, width, height);
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            var bytes = File.ReadAllBytes(path);
+            var span = bytes.AsSpan();
+            var expected = HeaderBytes + ((long)width * height * 4);
+            if (bytes.Length != expected
+                || BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != width
+                || BinaryPrimitives.ReadInt32LittleEndian(span[8..]) != height)
+            {
+                return null;
+            }
+
+            return span[HeaderBytes..].ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public void Write(string contentHash, int width, int height, byte[] pixels)
+    {
+        var path = PathOf(contentHash, width, height);
+        var temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                Span<byte> header = stackalloc byte[HeaderBytes];
+                BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
+                file.Write(header);
+                file.Write(pixels);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+        }
+    }
+
+    /// <summary>Deletes the least recently written pictures until the folder is within its limit.</summary>
+    public void Trim()
+    {
+        try
+        {
+            if (!Directory.Exists(Folder))
+            {
+                return;
+            }
+
+            var files = new DirectoryInfo(Folder).GetFiles().OrderByDescending(f => f.LastWriteTimeUtc).ToList();
+            long total = 0;
+            foreach (var file in files)
+            {
+                total += file.Length;
+                if (total > limitBytes || file.Name.EndsWith(".tmp", StringComparison.Ordinal))
+                {
+                    TryDelete(file.FullName);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private string PathOf(string contentHash, int width, int height) => Path.Combine(Folder, $"{contentHash}-{width}x{height}.rgba");
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using HallowHouse.Desktop.Art;
+using HallowHouse.Desktop.Inspection;
+using HallowHouse.Desktop.Rendering;
+using HallowHouse.Desktop.Startup;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace HallowHouse.Desktop;
+
+public sealed partial class HouseGame
+{
+    private const string SkyArt = "ui/NightSky";
+    private const long UploadBytesPerFrame = 48L * 1024 * 1024;
+
+    protected override void Update(GameTime gameTime)
+    {
+        while (mainThread.TryDequeue(out var action))
+        {
+            action();
+        }
+
+        while (mouse?.TryTake(out var raw) == true)
+        {
+            if (pointer.Map(raw, layout) is { } e)
+            {
+                scene.Input.Enqueue(e);
+            }
+        }
+
+        // A long stall (window dragged, machine asleep) must not fast-forward the game.
+        var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        scene.Tick(dt);
+        audio.Pump(dt);
+        if (inspector is not null && inspector.Due(gameTime.TotalGameTime.TotalSeconds))
+        {
+            var position = Window.Position;
+            inspector.Offer(SceneInspector.Snapshot(scene, layout, (position.X, position.Y), renderer.LastFrameComplete), gameTime.TotalGameTime.TotalSeconds);
+        }
+
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (canvasTarget is null)
+        {
+            return;
+        }
+
+        art.BeginFrame();
+        art.UploadReady(UploadBytesPerFrame);
+        GraphicsDevice.SetRenderTarget(canvasTarget);
+        GraphicsDevice.Clear(XnaColor.Black);
+        renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, layout.Viewport);
+        GraphicsDevice.SetRenderTarget(null);
+        DrawWindow();
+        rawTextures.EndFrame();
+        prefetcher.Run(scene, layout.Scale);
+        base.Draw(gameTime);
+        scene.EndFrame();
+        if (!firstCompleteFrameLogged && renderer.LastFrameComplete)
+        {
+            firstCompleteFrameLogged = true;
+            log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
+        }
+    }
+
+    // The night sky fills the window (cropped, never stretched) and the canvas sits on it.
+    private void DrawWindow()
+    {
+        GraphicsDevice.Clear(new XnaColor(13, 11, 30));
+        var cover = Math.Max(layout.WindowWidth / 1080f, layout.WindowHeight / 1920f);
+        var skyKey = ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        if (layout.Viewport.Width < layout.WindowWidth || layout.Viewport.Height < layout.WindowHeight)
+        {
+            if (art.Get(skyKey, out _) is { } sky)
+            {
+                var width = (int)MathF.Round(1080 * cover);
+                var height = (int)MathF.Round(1920 * cover);
+                batch.Draw(sky, new Rectangle((layout.WindowWidth - width) / 2, (layout.WindowHeight - height) / 2, width, height), XnaColor.White);
+            }
+        }
+
+        var view = layout.Viewport;
+        batch.Draw(canvasTarget, new Rectangle(view.X, view.Y, view.Width, view.Height), XnaColor.White);
+        batch.End();
+    }
+}

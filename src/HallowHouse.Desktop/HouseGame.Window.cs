@@ -1,0 +1,64 @@
+using HallowHouse.Desktop.Layout;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace HallowHouse.Desktop;
+
+public sealed partial class HouseGame
+{
+    private bool resizing;
+
+    private void ChooseWindowSize()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        if (options.FullScreen)
+        {
+            graphics.IsFullScreen = true;
+            graphics.HardwareModeSwitch = false;
+            graphics.PreferredBackBufferWidth = display.Width;
+            graphics.PreferredBackBufferHeight = display.Height;
+        }
+        else
+        {
+            var (width, height) = options.WindowSize ?? DefaultWindowSize.For(display.Width, display.Height);
+            graphics.PreferredBackBufferWidth = width;
+            graphics.PreferredBackBufferHeight = height;
+        }
+
+        graphics.ApplyChanges();
+        Window.ClientSizeChanged += (_, _) => OnResized();
+    }
+
+    private void OnResized()
+    {
+        if (resizing)
+        {
+            return;
+        }
+
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        resizing = true;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+        UpdateLayout();
+    }
+
+    private void UpdateLayout()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        layout = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var size = layout.Viewport;
+        if (canvasTarget is null || canvasTarget.Width != size.Width || canvasTarget.Height != size.Height)
+        {
+            canvasTarget?.Dispose();
+            canvasTarget = new RenderTarget2D(GraphicsDevice, size.Width, size.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            screen.Use(canvasTarget);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Collections.Concurrent;
+using HallowHouse.Desktop.Art;
+using HallowHouse.Desktop.Audio;
+using HallowHouse.Desktop.Input;
+using HallowHouse.Desktop.Inspection;
+using HallowHouse.Desktop.Layout;
+using HallowHouse.Desktop.Rendering;
+using HallowHouse.Desktop.Startup;
+using HallowHouse.Desktop.Text;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Services;
+using HallowHouse.Scene;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace HallowHouse.Desktop;
+
+/// <summary>
+/// The desktop host: a resizable portrait window showing the game's canvas letterboxed over the night
+/// sky. Each frame: input, the scene's tick, sound; then the scene drawn into a canvas-sized target,
+/// the target into the window, and the scene's end of frame (which may read the target back).
+/// </summary>
+public sealed partial class HouseGame : Game
+{
+    /// <summary>Texture memory the rasterised art may use (width x height x 4 bytes each).</summary>
+    public const long ArtBudgetBytes = 256L * 1024 * 1024;
+
+    private readonly HostOptions options;
+    private readonly HostPaths paths;
+    private readonly ILog log;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly ConcurrentQueue<Action> mainThread = new();
+    private readonly PointerMapper pointer = new();
+    private readonly DesktopScreen screen = new();
+    private GameScene scene = null!;
+    private SpriteBatch batch = null!;
+    private ArtWorkers workers = null!;
+    private ArtStore art = null!;
+    private ArtPrefetcher prefetcher = null!;
+    private SceneRenderer renderer = null!;
+    private RawTextureCache rawTextures = null!;
+    private IAudioOutput audio = null!;
+    private SdlMouseEvents? mouse;
+    private readonly InspectorFile? inspector;
+    private Letterbox layout = Letterbox.Fit(540, 960);
+    private RenderTarget2D? canvasTarget;
+    private bool firstCompleteFrameLogged;
+
+    public HouseGame(HostOptions options, HostPaths paths, ILog log)
+    {
+        this.options = options;
+        this.paths = paths;
+        this.log = log;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Hallow House";
+        Window.AllowUserResizing = true;
+        ChooseWindowSize();
+        if (options.InspectFile is { } file)
+        {
+            inspector = new InspectorFile(file);
+        }
+    }
+
+    protected override void LoadContent()
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var library = new ArtLibrary(Path.Combine(assets, "art"), log);
+        var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
+        _ = Task.Run(disk.Trim);
+        workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount);
+        art = new ArtStore(GraphicsDevice, workers, ArtBudgetBytes);
+        prefetcher = new ArtPrefetcher(art);
+        rawTextures = new RawTextureCache(GraphicsDevice);
+        renderer = new SceneRenderer(GraphicsDevice, art, rawTextures, TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf")));
+        batch = new SpriteBatch(GraphicsDevice);
+        UpdateLayout();
+
+        var (services, ads) = HostServices.Create(paths, screen, log);
+        scene = HouseScene.Create(services);
+        ads.Attach(scene);
+        audio = new FallbackAudioOutput(AudioOutputs.Open(services.Audio, log), services.Audio, log);
+        SoundLoader.Start(scene, mainThread.Enqueue, log);
+        mouse = SdlMouseEvents.TryStart();
+        if (mouse is null)
+        {
+            log.Log("input: SDL's event stream is out of reach; the mouse cannot be used");
+        }
+
+        log.Log($"host: window {layout.WindowWidth}x{layout.WindowHeight}, canvas {layout.Viewport.Width}x{layout.Viewport.Height}, "
+            + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
+    }
+
+    protected override void UnloadContent()
+    {
+        scene.Shutdown();
+        workers.Dispose();
+        audio.Dispose();
+        mouse?.Dispose();
+        renderer.Dispose();
+        canvasTarget?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using HallowHouse.Platform.Input;
+
+namespace HallowHouse.Desktop.Input;
+
+/// <summary>
+/// Every left-button press, release and motion of the mouse as SDL reports it, in order. Polling the
+/// button once a frame loses a click whose press and release fall between two frames (a touchpad tap,
+/// a scripted click), so the host watches SDL's event stream instead.
+/// </summary>
+public sealed class SdlMouseEvents : IDisposable
+{
+    private const uint MouseMotion = 0x400;
+    private const uint MouseButtonDown = 0x401;
+    private const uint MouseButtonUp = 0x402;
+    private const byte LeftButton = 1;
+
+    private readonly ConcurrentQueue<RawPointer> events = new();
+    private GCHandle self;
+    private nint removeWatch;
+
+    private SdlMouseEvents()
+    {
+    }
+
+    /// <summary>Starts watching; null when SDL's event watch cannot be reached.</summary>
+    public static unsafe SdlMouseEvents? TryStart()
+    {
+        if (FindSdl() is not { } sdl
+            || !NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add)
+            || !NativeLibrary.TryGetExport(sdl, "SDL_DelEventWatch", out var remove))
+        {
+            return null;
+        }
+
+        var watcher = new SdlMouseEvents { removeWatch = remove };
+        watcher.self = GCHandle.Alloc(watcher);
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, byte*, int>, nint, void>)add)(&Watch, GCHandle.ToIntPtr(watcher.self));
+        return watcher;
+    }
+
+    public bool TryTake(out RawPointer pointer) => events.TryDequeue(out pointer);
+
+    public unsafe void Dispose()
+    {
+        if (self.IsAllocated)
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, byte*, int>, nint, void>)removeWatch)(&Watch, GCHandle.ToIntPtr(self));
+            self.Free();
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe int Watch(nint userData, byte* sdlEvent)
+    {
+        if (GCHandle.FromIntPtr(userData).Target is not SdlMouseEvents watcher)
+        {
+            return 1;
+        }
+
+        // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), button, state,
+        // clicks, padding (1 byte each), x, y. SDL_MouseMotionEvent: ..., which, state, x, y.
+        var type = *(uint*)sdlEvent;
+        switch (type)
+        {
+            case MouseButtonDown or MouseButtonUp when sdlEvent[16] == LeftButton:
+                var kind = type == MouseButtonDown ? PointerKind.Down : PointerKind.Up;
+                watcher.events.Enqueue(new RawPointer(kind, *(int*)(sdlEvent + 20), *(int*)(sdlEvent + 24)));
+                break;
+            case MouseMotion:
+                watcher.events.Enqueue(new RawPointer(PointerKind.Move, *(int*)(sdlEvent + 20), *(int*)(sdlEvent + 24)));
+                break;
+        }
+
+        return 1;
+    }
+
+    // The same library MonoGame loaded (loading it again by path hands back the same handle).
+    private static nint? FindSdl()
+    {
+        var baseDir = AppContext.BaseDirectory;
+        string[] candidates =
+        [
+            Path.Combine(baseDir, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0"),
+            Path.Combine(baseDir, "libSDL2-2.0.so.0"),
+            "libSDL2-2.0.so.0",
+        ];
+        foreach (var candidate in candidates)
+        {
+            if (NativeLibrary.TryLoad(candidate, out var handle))
+            {
+                return handle;
+            }
+        }
+
+        return null;
+    }
+}

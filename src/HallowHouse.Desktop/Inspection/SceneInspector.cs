@@ -1,0 +1,189 @@
+using System.Numerics;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using HallowHouse.Desktop.Layout;
+using HallowHouse.Platform.Imaging;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.UI;
+
+namespace HallowHouse.Desktop.Inspection;
+
+/// <summary>
+/// The live scene tree as JSON, for tests and QA: each object's path, its active flags, its
+/// components and label text, and for each button where it lies in the window (pixels from the
+/// window's top-left) and whether a player could see it and tap it now.
+/// </summary>
+public static class SceneInspector
+{
+    private static readonly JsonWriterOptions Options = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <param name="allArtDrawn">Whether the last frame drew every sprite at its own size (nothing still being rasterised).</param>
+    public static string Snapshot(GameScene scene, Letterbox layout, (int X, int Y) windowPosition, bool allArtDrawn = false)
+    {
+        scene.ApplyLayouts();
+        var visuals = scene.CollectVisuals();
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, Options))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frame", scene.Clock.FrameCount);
+            json.WriteBoolean("allArtDrawn", allArtDrawn);
+            json.WriteStartObject("window");
+            json.WriteNumber("x", windowPosition.X);
+            json.WriteNumber("y", windowPosition.Y);
+            json.WriteNumber("width", layout.WindowWidth);
+            json.WriteNumber("height", layout.WindowHeight);
+            json.WriteEndObject();
+            WriteRect(json, "viewport", layout.Viewport);
+            json.WriteStartArray("objects");
+            foreach (var root in scene.Roots)
+            {
+                WriteTree(json, root, scene, layout, visuals);
+            }
+
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteTree(Utf8JsonWriter json, SceneObject obj, GameScene scene, Letterbox layout, List<VisualItem> visuals)
+    {
+        json.WriteStartObject();
+        json.WriteString("path", obj.Path);
+        json.WriteBoolean("activeSelf", obj.ActiveSelf);
+        json.WriteBoolean("active", obj.ActiveInHierarchy);
+        json.WriteStartArray("components");
+        foreach (var c in obj.Components)
+        {
+            json.WriteStringValue(c.GetType().Name);
+        }
+
+        json.WriteEndArray();
+        if (obj.GetComponent<Label>() is { } label)
+        {
+            json.WriteString("text", label.Text);
+        }
+
+        if (obj.GetComponent<Button>() is { } button)
+        {
+            WriteButton(json, button, layout, visuals);
+        }
+
+        json.WriteEndObject();
+        foreach (var child in obj.Children)
+        {
+            WriteTree(json, child, scene, layout, visuals);
+        }
+    }
+
+    private static void WriteButton(Utf8JsonWriter json, Button button, Letterbox layout, List<VisualItem> visuals)
+    {
+        var obj = button.SceneObject;
+        var area = TapArea(obj, visuals);
+        var rect = obj.GetComponent<UIRect>() is { } own
+            ? ClipRect.Around(obj.WorldMatrix(), own.Size)
+            : area ?? new ClipRect(obj.WorldPosition.X, obj.WorldPosition.Y, obj.WorldPosition.X, obj.WorldPosition.Y);
+        var canvas = new ClipRect(-CanvasLayout.Width / 2f, CanvasLayout.OriginFromTop - CanvasLayout.Height, CanvasLayout.Width / 2f, CanvasLayout.OriginFromTop);
+        var seen = area is { } a ? a.Intersect(canvas) : (ClipRect?)null;
+        var visible = obj.ActiveInHierarchy && seen is { Width: > 0, Height: > 0 };
+        var tappable = visible && button.Interactable
+            && ReferenceEquals(ControlAt(visuals, new Vector2((seen!.Value.Left + seen.Value.Right) / 2f, (seen.Value.Bottom + seen.Value.Top) / 2f)), button);
+
+        var topLeft = layout.WorldToWindow(new Vector2(rect.Left, rect.Top));
+        var bottomRight = layout.WorldToWindow(new Vector2(rect.Right, rect.Bottom));
+        json.WriteStartObject("button");
+        json.WriteNumber("x", MathF.Round(topLeft.X, 1));
+        json.WriteNumber("y", MathF.Round(topLeft.Y, 1));
+        json.WriteNumber("width", MathF.Round(bottomRight.X - topLeft.X, 1));
+        json.WriteNumber("height", MathF.Round(bottomRight.Y - topLeft.Y, 1));
+        json.WriteBoolean("interactable", button.Interactable);
+        json.WriteBoolean("visible", visible);
+        json.WriteBoolean("tappable", tappable);
+        json.WriteEndObject();
+    }
+
+    /// <summary>The part of the button's tap graphics that is drawn (inside its clips), in world units.</summary>
+    private static ClipRect? TapArea(SceneObject obj, List<VisualItem> visuals)
+    {
+        ClipRect? area = null;
+        foreach (var item in visuals)
+        {
+            if (!item.Graphic.RaycastTarget || !IsSelfOrBelow(item.Object, obj))
+            {
+                continue;
+            }
+
+            var rect = ClipRect.Around(item.World, item.Size);
+            if (item.Clip is { } clip)
+            {
+                rect = rect.Intersect(clip);
+            }
+
+            if (rect.Width <= 0 || rect.Height <= 0)
+            {
+                continue;
+            }
+
+            area = area is { } a
+                ? new ClipRect(Math.Min(a.Left, rect.Left), Math.Min(a.Bottom, rect.Bottom), Math.Max(a.Right, rect.Right), Math.Max(a.Top, rect.Top))
+                : rect;
+        }
+
+        return area;
+    }
+
+    // The same decision the input router makes, over one list of visuals for the whole snapshot.
+    private static Component? ControlAt(List<VisualItem> visuals, Vector2 world)
+    {
+        for (var i = visuals.Count - 1; i >= 0; i--)
+        {
+            if (!visuals[i].Graphic.RaycastTarget || !visuals[i].Contains(world))
+            {
+                continue;
+            }
+
+            for (var obj = visuals[i].Object; obj is not null; obj = obj.Parent)
+            {
+                if (obj.GetComponent<Button>() is { Interactable: true } b)
+                {
+                    return b;
+                }
+
+                if (obj.GetComponent<Slider>() is { Interactable: true } s)
+                {
+                    return s;
+                }
+            }
+
+            return null;
+        }
+
+        return null;
+    }
+
+    private static bool IsSelfOrBelow(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (ReferenceEquals(o, ancestor))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void WriteRect(Utf8JsonWriter json, string name, PixelRect rect)
+    {
+        json.WriteStartObject(name);
+        json.WriteNumber("x", rect.X);
+        json.WriteNumber("y", rect.Y);
+        json.WriteNumber("width", rect.Width);
+        json.WriteNumber("height", rect.Height);
+        json.WriteEndObject();
+    }
+}

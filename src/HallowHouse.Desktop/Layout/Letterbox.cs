@@ -1,0 +1,48 @@
+using System.Numerics;
+using HallowHouse.Platform.Imaging;
+
+namespace HallowHouse.Desktop.Layout;
+
+/// <summary>
+/// Where the 1080 x 1920 canvas lies in a window: scaled uniformly to the largest size that fits,
+/// centred, with bars on the two other sides. Window pixels are measured from the top-left, y down.
+/// </summary>
+public sealed record Letterbox(int WindowWidth, int WindowHeight, PixelRect Viewport)
+{
+    /// <summary>Device pixels per canvas unit.</summary>
+    public float Scale => Viewport.Width / CanvasLayout.Width;
+
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        var width = Math.Max(1, windowWidth);
+        var height = Math.Max(1, windowHeight);
+        var scale = Math.Min(width / CanvasLayout.Width, height / CanvasLayout.Height);
+        var viewWidth = Math.Clamp((int)MathF.Round(CanvasLayout.Width * scale), 1, width);
+        var viewHeight = Math.Clamp((int)MathF.Round(CanvasLayout.Height * scale), 1, height);
+        var viewport = new PixelRect((width - viewWidth) / 2, (height - viewHeight) / 2, viewWidth, viewHeight);
+        return new Letterbox(width, height, viewport);
+    }
+
+    /// <summary>Window pixel to canvas point (from the canvas top-left, y down); null in the bars.</summary>
+    public Vector2? WindowToCanvas(float x, float y)
+    {
+        var canvas = new Vector2((x - Viewport.X) / Scale, (y - Viewport.Y) / Scale);
+        var inside = canvas.X >= 0 && canvas.X < CanvasLayout.Width && canvas.Y >= 0 && canvas.Y < CanvasLayout.Height;
+        return inside ? canvas : null;
+    }
+
+    /// <summary>Window pixel to canvas point, pulled onto the canvas edge when it lies in a bar.</summary>
+    public Vector2 WindowToCanvasClamped(float x, float y) =>
+        new(Math.Clamp((x - Viewport.X) / Scale, 0, CanvasLayout.Width), Math.Clamp((y - Viewport.Y) / Scale, 0, CanvasLayout.Height));
+
+    public Vector2 CanvasToWindow(Vector2 canvas) => new(Viewport.X + (canvas.X * Scale), Viewport.Y + (canvas.Y * Scale));
+
+    /// <summary>Window pixel to world point; null in the bars.</summary>
+    public Vector2? WindowToWorld(float x, float y) =>
+        WindowToCanvas(x, y) is { } c ? CanvasLayout.FromTopLeft(c.X, c.Y) : null;
+
+    public Vector2 WorldToWindow(Vector2 world) => CanvasToWindow(CanvasLayout.ToTopLeft(world));
+
+    /// <summary>World to pixels of the canvas viewport (its own top-left, y down).</summary>
+    public Vector2 WorldToViewport(Vector2 world) => CanvasLayout.ToTopLeft(world) * Scale;
+}

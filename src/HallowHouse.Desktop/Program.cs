@@ -1,0 +1,49 @@
+using HallowHouse.Desktop.Startup;
+using HallowHouse.Platform.Services;
+
+namespace HallowHouse.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var commandLine = new HostCommandLine();
+        var parsed = commandLine.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var error in parsed.Errors)
+            {
+                Console.Error.WriteLine($"HallowHouse: {error.Message}");
+            }
+
+            Console.Error.WriteLine("Run 'HallowHouse --help' to see the options.");
+            return HostCommandLine.UsageError;
+        }
+
+        commandLine.Root.SetAction(result => Run(commandLine.OptionsFrom(result)));
+        return parsed.Invoke();
+    }
+
+    private static int Run(HostOptions options)
+    {
+        var log = new TextLog(Console.Out);
+        var paths = HostPaths.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        try
+        {
+            using (var game = new HouseGame(options, paths, log))
+            {
+                game.Run();
+            }
+
+            ImmediateExit.Now(0);
+            return 0;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // No display, no GL, or a fault: say so plainly first, the details follow in the log.
+            Console.Error.WriteLine($"HallowHouse: stopped: {e.Message}");
+            log.Log(e.ToString());
+            return 1;
+        }
+    }
+}

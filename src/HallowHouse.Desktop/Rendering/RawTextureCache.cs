@@ -1,0 +1,80 @@
+using HallowHouse.Platform.Imaging;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = HallowHouse.Platform.Imaging.Texture;
+
+namespace HallowHouse.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of the scene's CPU textures (album pictures and the like): uploaded when first drawn,
+/// refreshed when the texture's version changes, dropped once it is disposed or no longer drawn.
+/// </summary>
+public sealed class RawTextureCache(GraphicsDevice device)
+{
+    private const int FramesKeptUnused = 120;
+
+    private readonly Dictionary<Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private long frame;
+
+    public int Count => entries.Count;
+
+    public Texture2D? Get(Texture texture)
+    {
+        if (texture.IsDisposed)
+        {
+            return null;
+        }
+
+        if (entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version
+            && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
+        {
+            entries[texture] = entry with { LastFrame = frame };
+            return entry.Gpu;
+        }
+
+        if (entries.Remove(texture, out var stale))
+        {
+            stale.Gpu.Dispose();
+        }
+
+        var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        gpu.SetData(Premultiplied(texture.Pixels));
+        entries[texture] = new Entry(gpu, texture.Version, frame);
+        return gpu;
+    }
+
+    /// <summary>Ends a frame: forgets textures that were disposed or have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        foreach (var (texture, entry) in entries.ToArray())
+        {
+            if (texture.IsDisposed || frame - entry.LastFrame > FramesKeptUnused)
+            {
+                entry.Gpu.Dispose();
+                entries.Remove(texture);
+            }
+        }
+    }
+
+    // The sprite batch blends premultiplied colour; textures hold straight alpha.
+    private static byte[] Premultiplied(ReadOnlySpan<byte> rgba)
+    {
+        var result = rgba.ToArray();
+        for (var i = 0; i < result.Length; i += 4)
+        {
+            var a = result[i + 3];
+            if (a == 255)
+            {
+                continue;
+            }
+
+            result[i] = (byte)((result[i] * a) / 255);
+            result[i + 1] = (byte)((result[i + 1] * a) / 255);
+            result[i + 2] = (byte)((result[i + 2] * a) / 255);
+        }
+
+        return result;
+    }
+
+    private readonly record struct Entry(Texture2D Gpu, int Version, long LastFrame);
+}

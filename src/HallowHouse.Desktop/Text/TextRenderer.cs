@@ -1,0 +1,69 @@
+using FontStashSharp;
+using HallowHouse.Desktop.Rendering;
+using HallowHouse.Platform.UI;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace HallowHouse.Desktop.Text;
+
+/// <summary>
+/// Draws labels with the bundled font, rendered at the device size so text is crisp at any window
+/// size: lines split at "\n", spaced by the label's line spacing, the block centred vertically in
+/// the rectangle, each line aligned as the label asks.
+/// </summary>
+public sealed class TextRenderer(FontSystem fonts)
+{
+    public static TextRenderer FromFile(string path)
+    {
+        var fonts = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
+        fonts.AddFont(File.ReadAllBytes(path));
+        return new TextRenderer(fonts);
+    }
+
+    public void Draw(SpriteBatch batch, Label label, DevicePlacement place, float pixelsPerUnit, XnaColor color)
+    {
+        if (string.IsNullOrEmpty(label.Text) || color.A == 0)
+        {
+            return;
+        }
+
+        var fontPixels = MathF.Round(label.FontSize * pixelsPerUnit);
+        if (fontPixels < 2)
+        {
+            return;
+        }
+
+        var font = fonts.GetFont(fontPixels);
+        var lines = label.Text.Split('\n');
+        var lineHeight = label.FontSize * label.LineSpacing * pixelsPerUnit;
+        var blockTop = -(lineHeight * lines.Length) / 2f;
+        var (sin, cos) = MathF.SinCos(place.Rotation);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].TrimEnd('\r');
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            var width = font.MeasureString(line).X;
+            var x = label.Alignment switch
+            {
+                TextAlign.Left => -place.Size.X / 2f,
+                TextAlign.Right => (place.Size.X / 2f) - width,
+                _ => -width / 2f,
+            };
+            var y = blockTop + (i * lineHeight) + ((lineHeight - font.LineHeight) / 2f);
+
+            // Offset from the rectangle's centre, turned with the label.
+            var position = new XnaVector2(place.Centre.X + (x * cos) - (y * sin), place.Centre.Y + (x * sin) + (y * cos));
+            if (place.IsUpright)
+            {
+                position = new XnaVector2(MathF.Round(position.X), MathF.Round(position.Y));
+            }
+
+            font.DrawText(batch, line, position, color, place.Rotation);
+        }
+    }
+}

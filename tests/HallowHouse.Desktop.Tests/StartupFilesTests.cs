@@ -1,0 +1,78 @@
+using HallowHouse.Desktop.Art;
+using HallowHouse.Desktop.Startup;
+using HallowHouse.Platform.Services;
+
+namespace HallowHouse.Desktop.Tests;
+
+public sealed class StartupFilesTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hallow-host-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData(null, null, null, "/home/p/.local/share/hallow-house", "/home/p/.config/hallow-house/settings.json")]
+    [InlineData("/xdg/data", "/xdg/config", null, "/xdg/data/hallow-house", "/xdg/config/hallow-house/settings.json")]
+    [InlineData("relative/ignored", null, null, "/home/p/.local/share/hallow-house", "/home/p/.config/hallow-house/settings.json")]
+    [InlineData("/xdg/data", "/xdg/config", "/qa", "/qa", "/qa/settings.json")]
+    public void FindsTheFoldersAfterXdgOrTheDataDirOption(string? xdgData, string? xdgConfig, string? dataDir, string data, string settings)
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = "/home/p", ["XDG_DATA_HOME"] = xdgData, ["XDG_CONFIG_HOME"] = xdgConfig };
+
+        var paths = HostPaths.Resolve(dataDir, name => env.GetValueOrDefault(name));
+
+        Assert.Equal(data, paths.DataDirectory);
+        Assert.Equal(settings, paths.SettingsFile);
+        Assert.Equal("/home/p/.cache/hallow-house", paths.CacheDirectory);
+    }
+
+    [Theory]
+    [InlineData(null, "https://hallowhouse.example.org/review", false)]
+    [InlineData("{ \"storeUrl\": \"https://store.example/hh\", // note\n }", "https://store.example/hh", false)]
+    [InlineData("{ not json", "https://hallowhouse.example.org/review", true)]
+    [InlineData("null", "https://hallowhouse.example.org/review", true)]
+    [InlineData("[1, 2]", "https://hallowhouse.example.org/review", true)]
+    public void SettingsFallBackToTheDefaultsWhenAbsentOrUnreadable(string? content, string storeUrl, bool logged)
+    {
+        var path = Path.Combine(folder, "settings.json");
+        if (content is not null)
+        {
+            File.WriteAllText(path, content);
+        }
+
+        var log = new MemoryLog();
+        var settings = SettingsFile.Read(path, log);
+
+        Assert.Equal(storeUrl, settings.StoreUrl);
+        Assert.Equal(logged, log.Lines.Count == 1);
+    }
+
+    [Fact]
+    public void TheDiskCacheGivesBackWhatItKeptAndMissesOnDamage()
+    {
+        var disk = new RasterDiskCache(folder);
+        var pixels = Enumerable.Range(0, 4 * 3 * 2).Select(i => (byte)i).ToArray();
+        disk.Write("abc", 3, 2, pixels);
+
+        Assert.Equal(pixels, disk.TryRead("abc", 3, 2));
+        Assert.Null(disk.TryRead("abc", 2, 3));
+        Assert.Null(disk.TryRead("other", 3, 2));
+
+        var file = Directory.GetFiles(folder).Single();
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..10]);
+        Assert.Null(disk.TryRead("abc", 3, 2));
+    }
+
+    [Fact]
+    public void MissingArtIsLoggedOnce()
+    {
+        var log = new MemoryLog();
+        var library = new ArtLibrary(folder, log);
+
+        Assert.Null(library.Find("ui/Nothing"));
+        Assert.Null(library.Find("ui/Nothing"));
+        Assert.Null(library.Find("../etc/passwd"));
+
+        Assert.Equal(2, log.Lines.Count);
+    }
+}

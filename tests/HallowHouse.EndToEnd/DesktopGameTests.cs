@@ -1,0 +1,66 @@
+namespace HallowHouse.EndToEnd;
+
+public sealed class DesktopGameTests
+{
+    private static void SkipWithoutDesktopTools()
+    {
+        var missing = Tools.Missing("Xvfb", "xdotool", "import", "convert");
+        Skip.If(missing is not null, $"{missing} is not installed (apt-get install xvfb xdotool imagemagick)");
+    }
+
+    [SkippableFact]
+    public void ANewGameStartsFromTheTitleThroughTheGuide()
+    {
+        SkipWithoutDesktopTools();
+        using var game = new RunningGame();
+
+        var title = game.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title's new game button");
+        var (wx, wy, ww, wh) = title.Window;
+        var shot = game.Screenshot("title.png");
+        Assert.True(game.ColoursIn(shot, wx, wy, ww, wh) > 200, "The title screen looks blank");
+
+        game.Click(title, "NewGameButton");
+        var guide = game.WaitFor(t => t.IsTappable("StartButton"), "the guide's start button");
+        Assert.False(guide.IsActive("Pages/Title"));
+
+        game.Click(guide, "StartButton");
+        game.WaitFor(t => !t.IsActive("Pages/Guide") && !t.IsActive("Pages/Title"), "the game after the guide");
+    }
+
+    [SkippableFact]
+    public void LetterboxBarsShowTheNightSky()
+    {
+        SkipWithoutDesktopTools();
+        using var game = new RunningGame("1200x900");
+
+        var title = game.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title");
+        Thread.Sleep(500); // the sky behind the bars follows the canvas art
+        var (wx, wy, _, wh) = title.Window;
+        var shot = game.Screenshot("wide.png");
+
+        // The left bar: 347 pixels of sky with stars, not a flat fill.
+        Assert.True(game.ColoursIn(shot, wx, wy, 340, wh) > 20, "The letterbox bar is a flat colour");
+    }
+
+    [Theory]
+    [InlineData("--windowed", "big")]
+    [InlineData("--windowed", "540x960", "--fullscreen")]
+    [InlineData("--no-such-option")]
+    public void BadArgumentsExitWithCodeTwo(params string[] args)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => Tools.Run(Tools.HostExecutable, null, args));
+
+        Assert.Contains("failed (2)", error.Message);
+    }
+
+    [Fact]
+    public void HelpListsEveryOption()
+    {
+        var help = Tools.Run(Tools.HostExecutable, null, "--help");
+
+        foreach (var option in new[] { "--help", "--version", "--data-dir", "--windowed", "--fullscreen", "--inspect" })
+        {
+            Assert.Contains(option, help);
+        }
+    }
+}

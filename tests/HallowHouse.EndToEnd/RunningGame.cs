@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+
+namespace HallowHouse.EndToEnd;
+
+/// <summary>
+/// The real program in a window on a virtual display, with its data in a temporary folder and its
+/// scene tree written to an inspector file. Clicks go through the X server as a player's would.
+/// </summary>
+internal sealed class RunningGame : IDisposable
+{
+    private readonly VirtualDisplay display;
+    private readonly Process process;
+    private readonly StringBuilder output = new();
+    private readonly Dictionary<string, string> env;
+
+    public RunningGame(string windowSize = "540x960")
+    {
+        Folder = Directory.CreateTempSubdirectory("hallow-e2e-").FullName;
+        display = VirtualDisplay.Start();
+        env = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
+        var start = new ProcessStartInfo(Tools.HostExecutable) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "--data-dir", DataDirectory, "--inspect", InspectFile, "--windowed", windowSize })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(Folder, "cache");
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, e) => Append(e.Data);
+        process.ErrorDataReceived += (_, e) => Append(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string Folder { get; }
+
+    public string DataDirectory => Path.Combine(Folder, "data");
+
+    public string InspectFile => Path.Combine(Folder, "tree.json");
+
+    public string Output
+    {
+        get
+        {
+            lock (output)
+            {
+                return output.ToString();
+            }
+        }
+    }
+
+    /// <summary>Waits until the inspector shows what the condition asks for; fails with the program's output.</summary>
+    public SceneTree WaitFor(Func<SceneTree, bool> condition, string what, double seconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        SceneTree? last = null;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (process.HasExited)
+            {
+                Assert.Fail($"The game exited ({process.ExitCode}) waiting for {what}:\n{Output}");
+            }
+
+            if (TryRead() is { } tree)
+            {
+                last = tree;
+                if (condition(tree))
+                {
+                    return tree;
+                }
+            }
+
+            Thread.Sleep(50);
+        }
+
+        Assert.Fail($"Timed out waiting for {what}. Program output:\n{Output}\nLast tree frame: {last?.Frame}");
+        return null!;
+    }
+
+    /// <summary>Clicks the centre of a button, where the inspector says it is on the screen.</summary>
+    public void Click(SceneTree tree, string path)
+    {
+        var (x, y) = tree.ButtonCentreOnScreen(path);
+        Tools.Run("xdotool", env, "mousemove", $"{x}", $"{y}", "click", "1");
+    }
+
+    /// <summary>A screenshot of the whole virtual screen.</summary>
+    public string Screenshot(string name)
+    {
+        var file = Path.Combine(Folder, name);
+        Tools.Run("import", env, "-window", "root", file);
+        return file;
+    }
+
+    /// <summary>Distinct colours in an area of a picture: a blank or failed frame has one or two.</summary>
+    public int ColoursIn(string picture, int x, int y, int width, int height) =>
+        int.Parse(Tools.Run("convert", env, picture, "-crop", $"{width}x{height}+{x}+{y}", "+repage", "-format", "%k", "info:").Trim(), System.Globalization.CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill();
+            process.WaitForExit(5000);
+        }
+
+        process.Dispose();
+        display.Dispose();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private SceneTree? TryRead()
+    {
+        try
+        {
+            return File.Exists(InspectFile) ? new SceneTree(JsonDocument.Parse(File.ReadAllText(InspectFile))) : null;
+        }
+        catch (Exception e) when (e is IOException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    private void Append(string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
+    }
+}
