@@ -1,4 +1,4 @@
-#!/usr/bin/python3
+#!/usr/bin/env python3
 """Cuts the bundled font down to the characters the game can show.
 
 The character list is every character of every string literal in src/HallowHouse/**/*.cs, plus
