@@ -29,7 +29,7 @@ public static class ItemZoomPopupBuilder
         popup.Widget("Blocker", 0, BackArrowStrip / 2, RoomViewBuilder.Size - (2 * SideArrowStrip), RoomViewBuilder.Size - BackArrowStrip)
             .WithTapArea();
 
-        popup.Widget("Frame", 0, 0, FrameSize, FrameSize).WithImage("ui/ItemFrame");
+        popup.Widget("Frame", 0, 0, FrameSize, FrameSize).WithImage("ui/PopupFrame");
 
         var picture = popup.Widget("Image", 0, 0, PictureSize, PictureSize);
         zoom.image = picture.WithImage();
