@@ -31,7 +31,7 @@ public sealed class AlbumTests
     {
         var game = new GameFixture();
         game.World.Screen.Width = width;
-        game.World.Obj("Root/RoomView/Room1/BackGround").LocalPosition = new Vector3(0, roomY, 0);
+        game.Room.Find("BackGround")!.LocalPosition = new Vector3(0, roomY, 0);
         game.World.Screen.Painter = (x, y) => ((byte)x, (byte)y, (byte)(y >> 8), 255);
         InGame(game);
 

@@ -1,37 +1,53 @@
+using System.Numerics;
 using HallowHouse.Album;
 using HallowHouse.Core;
 using HallowHouse.Hints;
 using HallowHouse.Items;
+using HallowHouse.Locks;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
 using HallowHouse.Platform.Storage;
+using HallowHouse.Platform.UI;
+using HallowHouse.Scene.Hud;
 using HallowHouse.Scene.Pages;
 using HallowHouse.Settings;
 using HallowHouse.Tests.Support;
+using Panel = HallowHouse.Navigation.PanelManager.Panel;
 
 namespace HallowHouse.Tests.Core;
 
 /// <summary>
-/// The game flow in a small scene: the managers, a room with its background, the real pages and
-/// pop-ups, and whatever room objects a test adds before start. Every call the flow makes into the
-/// other subsystems is written to <see cref="Calls"/>.
+/// The game flow in a small house: the managers, the real room view with "Room1" and its
+/// background, the arrows, the inventory, the pages and pop-ups, and whatever room objects, panels,
+/// locks or book a test adds before start. Sounds played are recorded by clip name.
 /// </summary>
 public sealed class GameFixture
 {
+    private const float PanelSpacing = 1200;
+    private const float ObjectPitch = 150;
+    private const float ObjectSize = 120;
+    private int objectsPlaced;
+
     public GameFixture(MemoryPreferences? preferences = null, AppSettings? settings = null, Action<GameFixture>? room = null)
     {
         Preferences = preferences ?? new MemoryPreferences();
         World = new TestWorld(Preferences, settings);
-        var root = World.Root;
-        var managers = root.Group("Managers");
+        View = RoomViewBuilder.Build(World.Root);
+
+        var managers = World.Scene.CreateRoot("Managers");
         managers.Group("SaveManager").AddComponent<SaveManager>();
         Game = managers.Group("GameManager").AddComponent<GameManager>();
         managers.Group("ItemGenerator").AddComponent<ItemGenerator>();
         var se = managers.Group("SEManager");
         se.AddComponent<AudioSource>().OutputGroup = "SE";
-        se.AddComponent<SEManager>();
+        var effects = se.AddComponent<SEManager>();
+        for (var t = SEManager.Type.ItemGet; t < SEManager.Type.MAX; t++)
+        {
+            effects.audioClip[(int)t] = new AudioClip(t.ToString(), new float[4410], 44100);
+        }
+
         var bgm = managers.Group("BGMManager");
         var music = bgm.AddComponent<AudioSource>();
         music.OutputGroup = "BGM";
@@ -39,26 +55,28 @@ public sealed class GameFixture
         music.Clip = new AudioClip("music", new float[4410], 44100);
         Music = bgm.AddComponent<BGMManager>();
         Ads = managers.Group("GoogleAds").AddComponent<GoogleAds>();
-        managers.Group("ItemBox").AddComponent<ItemBox>().calls = Calls;
-        managers.Group("PanelManager").AddComponent<PanelManager>().calls = Calls;
+        World.Services.Audio.ClipStarted += clip => Played.Add(clip.Name);
 
-        var roomView = root.Widget("RoomView", 0, 0, 1080, 1080);
-        Room = roomView.Group("Room1");
+        Room = AddPanel(Panel.Room1);
         Room.Group("BackGround");
 
-        var hud = root.Group("HUD");
-        var popups = root.Group("Popups");
-        ZoomItem = popups.Group("ZoomItem");
-        var pages = root.Group("Pages");
-        Screens = GameScreensBuilder.Build(popups, pages, hud, Game, Ads, Music, ZoomItem);
+        var hud = World.Scene.CreateRoot("HUD");
+        ArrowsBuilder.Build(hud).AttachTo(View.PanelManager);
+        Box = InventoryBarBuilder.Build(hud);
+        var popups = World.Scene.CreateRoot("Popups");
+        var zoom = ItemZoomPopupBuilder.Build(popups);
+        Box.zoomItem = zoom;
+        View.PanelManager.zoomItem = zoom;
+        ZoomItem = zoom.SceneObject;
+        Screens = GameScreensBuilder.Build(popups, World.Scene.CreateRoot("Pages"), hud, Game, Ads, Music, ZoomItem);
         room?.Invoke(this);
     }
-
-    public List<string> Calls { get; } = [];
 
     public MemoryPreferences Preferences { get; }
 
     public TestWorld World { get; }
+
+    public RoomViewParts View { get; }
 
     public GameManager Game { get; }
 
@@ -66,11 +84,17 @@ public sealed class GameFixture
 
     public GoogleAds Ads { get; }
 
+    public ItemBox Box { get; }
+
     public SceneObject Room { get; }
 
     public SceneObject ZoomItem { get; }
 
     public GameScreens Screens { get; }
+
+    public List<string> Played { get; } = [];
+
+    public PanelManager Panels => View.PanelManager;
 
     public ScreenShot Album => Screens.Album;
 
@@ -99,14 +123,78 @@ public sealed class GameFixture
         return this;
     }
 
-    /// <summary>A room object of the given name under Room1 carrying the component, its calls recorded.</summary>
-    public SceneObject Add<T>(string name, SceneObject? parent = null)
-        where T : Component, new()
+    /// <summary>An empty panel under its canvas, laid out on a grid so no two overlap.</summary>
+    public SceneObject AddPanel(Panel panel)
     {
-        var obj = (parent ?? Room).Group(name);
-        var component = obj.AddComponent<T>();
-        typeof(T).GetField("calls")?.SetValue(component, Calls);
+        var name = panel.ToString();
+        var canvas = name.StartsWith("KeyPanel_", StringComparison.Ordinal) ? View.KeyPanelCanvas : View.RoomCanvas;
+        var at = new Vector2((int)panel % 10 * PanelSpacing, -((int)panel / 10) * PanelSpacing);
+        var obj = canvas.Widget(name, at.X, at.Y, RoomViewBuilder.Size, RoomViewBuilder.Size);
+        obj.WithImage("panels/" + name);
         return obj;
+    }
+
+    /// <summary>A pickup of the kind, named after it, lying in Room1 (or on the given object).</summary>
+    public PickupObj AddPickup(Item.Type kind, SceneObject? on = null)
+    {
+        var obj = PlaceObject(kind.ToString(), on);
+        obj.WithImage("items/" + kind);
+        var pickup = obj.AddComponent<PickupObj>();
+        pickup.type = kind;
+        obj.WithButton(pickup.OnClickThis);
+        return pickup;
+    }
+
+    /// <summary>A key-item spot in Room1, named after its type, showing the picture "&lt;type&gt;Result" once solved.</summary>
+    public KeyItem AddSpot(KeyItem.Type type, Item.Type expects)
+    {
+        var obj = PlaceObject(type.ToString(), null);
+        obj.WithTapArea();
+        var spot = obj.AddComponent<KeyItem>();
+        spot.type = type;
+        spot.keyItem = expects;
+        spot.targetPanel = [Room.Widget(type + "Result", obj.LocalPosition.X, obj.LocalPosition.Y - 400, 60, 60)];
+        obj.WithButton(spot.OnClick);
+        return spot;
+    }
+
+    /// <summary>
+    /// The locked object "KeyPanel_&lt;type&gt;" as a lock panel: its "PasswordPanel" carries a row of
+    /// digit wheels "Button0" … with their "Text" labels, its "ClearPanel" the opened view.
+    /// </summary>
+    public ObjWithPasswqrd AddLock(ObjWithPasswqrd.Type type, string password)
+    {
+        var root = AddPanel(Enum.Parse<Panel>("KeyPanel_" + type));
+        var obj = root.AddComponent<ObjWithPasswqrd>();
+        obj.type = type;
+        var passwordPanel = root.Group("PasswordPanel");
+        root.Widget("ClearPanel", 0, 0, RoomViewBuilder.Size, RoomViewBuilder.Size).WithImage("panels/Open");
+        var digits = passwordPanel.AddComponent<KeyPanelDigit>();
+        digits.objWithPassword = obj;
+        digits.password = password;
+        var count = password.Split(',').Length;
+        for (var i = 0; i < count; i++)
+        {
+            var control = passwordPanel.Widget($"Button{i}", (i * 200) - 300, 0, 160, 300);
+            control.WithTapArea();
+            control.WithButton(digits.OnClickButton, i);
+            control.Widget("Text", 0, 0, 100, 100).WithLabel("?");
+            digits.passButton.Add(control);
+        }
+
+        return obj;
+    }
+
+    /// <summary>The book on its own panel "Room1_Book", one picture per page.</summary>
+    public Book AddBook()
+    {
+        var panel = AddPanel(Panel.Room1_Book);
+        var obj = panel.Widget("Book", 0, 0, 600, 600);
+        obj.WithTapArea();
+        var book = obj.AddComponent<Book>();
+        book.page = [.. Enum.GetValues<Book.Type>().Where(t => t != Book.Type.MAX).Select(t => obj.Widget("Page" + t, 0, 0, 500, 500))];
+        obj.WithButton(book.OnClick);
+        return book;
     }
 
     /// <summary>The title page's new game, then the guide's start.</summary>
@@ -118,5 +206,44 @@ public sealed class GameFixture
 
     public void Continue() => World.Tap("Pages/Title/ContinueButton");
 
+    /// <summary>Shows the panel holding the object, then taps the object as a player would.</summary>
+    public void TapInRoom(SceneObject obj)
+    {
+        if (ZoomItem.ActiveSelf)
+        {
+            World.Tap("Popups/ZoomItem/Close");
+        }
+
+        var panel = obj;
+        while (panel.Parent is { } parent && parent != View.RoomCanvas && parent != View.KeyPanelCanvas)
+        {
+            panel = parent;
+        }
+
+        Panels.ShowPanel(Enum.Parse<Panel>(panel.Name));
+        World.Tap(obj);
+    }
+
+    public void TapSlot(int index) => World.Tap($"HUD/InventoryBar/Slot{index}");
+
+    public void Select(Item.Type kind) => TapSlot(Array.FindIndex(Box.slot, s => s.GetItemType() == kind));
+
+    /// <summary>The kinds in the slots, in slot order, then <see cref="Item.Type.NONE"/> for the empty ones.</summary>
+    public Item.Type[] Carried() => [.. Box.slot.Select(s => s.GetItemType())];
+
+    /// <summary>The kinds carried, in slot order, without the empty slots.</summary>
+    public Item.Type[] CarriedKinds() => [.. Carried().Where(k => k != Item.Type.NONE)];
+
+    public string LockLabel(ObjWithPasswqrd lockedObject, int position) =>
+        lockedObject.SceneObject.Find($"PasswordPanel/Button{position}/Text")!.GetComponent<Label>()!.Text;
+
     public bool Shown(string path) => World.Obj(path).ActiveSelf;
+
+    private SceneObject PlaceObject(string name, SceneObject? on)
+    {
+        var column = objectsPlaced % 5;
+        var row = objectsPlaced / 5;
+        objectsPlaced++;
+        return (on ?? Room).Widget(name, (column - 2) * ObjectPitch, 300 - (row * ObjectPitch), ObjectSize, ObjectSize);
+    }
 }

@@ -1,4 +1,5 @@
 using HallowHouse.Core;
+using HallowHouse.Navigation;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Storage;
@@ -56,7 +57,8 @@ public sealed class GameFlowTests
             d.volume[0] = -30;
             d.screenShot[2] = "AAAA";
         });
-        var game = new GameFixture(prefs).Start();
+        var game = new GameFixture(prefs, room: f => f.AddPanel(PanelManager.Panel.Room2)).Start();
+        game.Panels.ShowPanel(PanelManager.Panel.Room2);
 
         game.World.Tap("Pages/Title/NewGameButton");
         Assert.True(game.Shown("Pages/Guide"));
@@ -71,7 +73,8 @@ public sealed class GameFlowTests
         Assert.False(game.Shown("Pages/Guide"));
         Assert.False(game.Shown("Pages/Title"));
         Assert.True(game.MusicPlaying);
-        Assert.Equal("PanelManager.ShowPanel Room1", game.Calls[^1]);
+        Assert.Equal(PanelManager.Panel.Room1, game.Panels.GetCurrentPanel());
+        Assert.Equal(System.Numerics.Vector3.Zero, game.Panels.SceneObject.LocalPosition);
     }
 
     [Fact]
@@ -109,7 +112,7 @@ public sealed class GameFlowTests
 
         game.Game.GoToClear();
 
-        Assert.Equal(sparkleAfter, game.World.Obj("Root/RoomView/Room1/Kitchen_Bowl/CakeStrawberry/Cake_Anim").ActiveSelf);
+        Assert.Equal(sparkleAfter, game.Room.Find("Kitchen_Bowl/CakeStrawberry/Cake_Anim")!.ActiveSelf);
     }
 
     [Theory]

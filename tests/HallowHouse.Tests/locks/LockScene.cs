@@ -5,6 +5,7 @@ using HallowHouse.Locks;
 using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
+using HallowHouse.Scene.Hud;
 using HallowHouse.Settings;
 using HallowHouse.Tests.Support;
 
@@ -12,7 +13,8 @@ namespace HallowHouse.Tests.Locks;
 
 /// <summary>
 /// A small scene for locks: the save manager, a sound player whose every effect is a long clip named
-/// after its type, the inventory, "Room3" with its "MoveLamp", and locked objects added on demand.
+/// after its type, the real inventory bar with its item maker, "Room3" with its "MoveLamp", and
+/// locked objects added on demand.
 /// </summary>
 internal sealed class LockScene
 {
@@ -28,13 +30,16 @@ internal sealed class LockScene
             player.audioClip[(int)type] = new AudioClip(type.ToString(), new float[10_000], 1_000);
         }
 
-        managers.Group("ItemBox").AddComponent<ItemBox>();
+        managers.Group("ItemGenerator").AddComponent<ItemGenerator>();
+        Box = InventoryBarBuilder.Build(World.Root);
         MoveLamp = World.Root.Group("Room3", 5000, 0).Widget("MoveLamp", 0, 0, 200, 200);
     }
 
     public TestWorld World { get; } = new();
 
     public SceneObject MoveLamp { get; }
+
+    public ItemBox Box { get; }
 
     public SaveManager Save => SaveManager.instance;
 
@@ -92,6 +97,18 @@ internal sealed class LockScene
     /// <summary>How many voices of this effect are playing now.</summary>
     public int Playing(SEManager.Type type) =>
         World.Services.Audio.PlayingClips().Count(c => c.Name == type.ToString());
+
+    /// <summary>Puts fresh items into the inventory, in order; after <see cref="Start"/>.</summary>
+    public void Give(params Item.Type[] kinds)
+    {
+        foreach (var kind in kinds)
+        {
+            Box.SetItem(ItemGenerator.instance.GenerateItem(kind, null)!);
+        }
+    }
+
+    /// <summary>The kinds in the slots, in slot order, without the empty slots.</summary>
+    public Item.Type[] Carried() => [.. Box.slot.Select(s => s.GetItemType()).Where(k => k != Item.Type.NONE)];
 
     public void SeeClue(KeyPanel.PassHint hint) => Save.SetCheckHintFlag((int)hint);
 

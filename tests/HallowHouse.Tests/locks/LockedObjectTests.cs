@@ -10,6 +10,9 @@ namespace HallowHouse.Tests.Locks;
 
 public sealed class LockedObjectTests
 {
+    /// <summary>What the inventory holds before a lock opens: the two kinds some openings use up, and one none does.</summary>
+    private static readonly Item.Type[] CarriedBeforeOpening = [Item.Type.Memo_Text, Item.Type.Binoculars, Item.Type.Key];
+
     public static TheoryData<LockType, SEManager.Type> Sounds => new()
     {
         { LockType.Drawer1, SEManager.Type.DrawerOpen },
@@ -59,6 +62,7 @@ public sealed class LockedObjectTests
         var scene = new LockScene();
         var seq = scene.AddLock<KeyPanelSequence>(type, "0", 1, l => l.OnClickButton);
         scene.Start();
+        scene.Give(CarriedBeforeOpening);
 
         seq.Tap(0);
         scene.World.Seconds(0.6);
@@ -72,6 +76,7 @@ public sealed class LockedObjectTests
         var scene = new LockScene();
         var digit = scene.AddLock<KeyPanelDigit>(LockType.Closet, "1", 1, l => l.OnClickButton, "Text");
         scene.Start();
+        scene.Give(Item.Type.Memo_Text, Item.Type.Memo_Text, Item.Type.Key);
 
         digit.Tap(0);
         digit.Tap(0, 10);
@@ -79,7 +84,9 @@ public sealed class LockedObjectTests
 
         Assert.True(digit.IsOpen);
         Assert.Equal(2, scene.Playing(SEManager.Type.LockerOpen));
-        Assert.Equal([Item.Type.Memo_Text, Item.Type.Memo_Text], ItemBox.instance.deletedItems);
+
+        // Each opening used up one memo.
+        Assert.Equal([Item.Type.NONE, Item.Type.NONE, Item.Type.Key], scene.Box.slot.Take(3).Select(s => s.GetItemType()));
     }
 
     [Fact]
@@ -129,6 +136,7 @@ public sealed class LockedObjectTests
         var scene = new LockScene();
         var seq = scene.AddLock<KeyPanelSequence>(type, "0", 1, l => l.OnClickButton);
         scene.Start();
+        scene.Give(CarriedBeforeOpening);
         scene.Save.saveData.passClearFlag[(int)type] = true;
 
         seq.Obj.Init();
@@ -183,7 +191,7 @@ public sealed class LockedObjectTests
             Assert.Equal(h == clue, scene.Save.GetCheckHintFlag(h));
         }
 
-        Assert.Equal(deleted is { } item ? [item] : [], ItemBox.instance.deletedItems);
+        Assert.Equal(CarriedBeforeOpening.Where(k => k != deleted), scene.Carried());
         Assert.Equal(!hidesLampMover, scene.MoveLamp.ActiveSelf);
     }
 

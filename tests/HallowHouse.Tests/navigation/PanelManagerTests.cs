@@ -117,12 +117,18 @@ public class PanelManagerTests
     public void EnteringASequenceLockRestartsItsEntry(Panel panel)
     {
         var f = new PlayFixture().Start();
-        var sequence = f.PanelObj(panel).Find("PasswordPanel")!.GetComponent<KeyPanelSequence>()!;
+        var lockPanel = f.PanelObj(panel).Find("PasswordPanel")!;
+        var sequence = lockPanel.GetComponent<KeyPanelSequence>()!;
+        f.TapOn(panel, lockPanel.Find("Button0")!);
+        f.World.Tap(lockPanel.Find("Button1")!);
+        Assert.Equal([0, 1, -1], sequence.currentIndex);
+
+        f.TapOn(panel, lockPanel.Find("Button2")!);
+        Assert.Equal([2, -1, -1], sequence.currentIndex);
 
         f.Panels.ShowPanel(panel);
-        f.Panels.ShowPanel(panel);
-
-        Assert.Equal(["InitPassword", "InitPassword"], sequence.calls);
+        Assert.Equal([-1, -1, -1], sequence.currentIndex);
+        Assert.Equal(0, sequence.sequence);
     }
 
     [Fact]

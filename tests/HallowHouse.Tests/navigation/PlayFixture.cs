@@ -1,6 +1,6 @@
 using System.Numerics;
-using HallowHouse.Hints;
 using HallowHouse.Core;
+using HallowHouse.Hints;
 using HallowHouse.Items;
 using HallowHouse.Locks;
 using HallowHouse.Navigation;
@@ -53,7 +53,7 @@ public sealed class PlayFixture
 
         foreach (var p in new[] { Panel.KeyPanel_Drawer2, Panel.KeyPanel_Lamp })
         {
-            PanelObj(p).Group("PasswordPanel").AddComponent<KeyPanelSequence>();
+            AddSequenceLock(PanelObj(p));
         }
 
         var hud = World.Scene.CreateRoot("HUD");
@@ -150,6 +150,21 @@ public sealed class PlayFixture
         spot.targetPanel = [PanelObj(on).Widget(type + "Result", x, y + 300, 100, 100)];
         obj.WithButton(spot.OnClick);
         return spot;
+    }
+
+    /// <summary>A sequence lock of three buttons "Button0" … "Button2", code 2, 0, 1, with no locked object to open.</summary>
+    private static void AddSequenceLock(SceneObject panel)
+    {
+        var passwordPanel = panel.Group("PasswordPanel");
+        var sequence = passwordPanel.AddComponent<KeyPanelSequence>();
+        sequence.password = "2,0,1";
+        for (var i = 0; i < 3; i++)
+        {
+            var button = passwordPanel.Widget($"Button{i}", (i - 1) * 250, 0, 200, 200);
+            button.WithTapArea();
+            button.WithButton(sequence.OnClickButton, i);
+            sequence.passButton.Add(button);
+        }
     }
 
     /// <summary>The clue topics marked as seen in the save record, by number.</summary>
