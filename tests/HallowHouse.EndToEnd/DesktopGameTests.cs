@@ -24,8 +24,24 @@ public sealed class DesktopGameTests
         Assert.False(guide.IsActive("Pages/Title"));
 
         game.Click(guide, "StartButton");
-        game.WaitFor(t => !t.IsActive("Pages/Guide") && !t.IsActive("Pages/Title"), "the game after the guide");
+        var room = game.WaitFor(t => !t.IsActive("Pages/Guide") && !t.IsActive("Pages/Title") && t.AllArtDrawn, "the game after the guide");
+
+        // A new game stores the default record.
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDirectory, "prefs.json")));
+        Assert.Equal(DefaultRecord, prefs.RootElement.GetProperty("SAVE_DATA").GetString());
+
+        // The game screen shows the room and the inventory, not a blank window.
+        var (gx, gy, gw, gh) = room.Window;
+        var screen = game.Screenshot("game.png");
+        Assert.True(game.ColoursIn(screen, gx, gy + (gh / 6), gw, gh / 2) > 200, "The room view looks blank");
+        Assert.True(game.ColoursIn(screen, gx, gy + (gh * 3 / 4), gw, gh / 5) > 20, "The inventory looks blank");
     }
+
+    private const string DefaultRecord =
+        "{\"itemFlag\":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0]," +
+        "\"passClearFlag\":[false,false,false,false,false,false,false,false,false,false,false,false,false,false,false,false]," +
+        "\"checkHintFlag\":[false,false,false,false,false,false,false,false,false,false,false,false,false,false,false,false,false,false,false,false]," +
+        "\"screenShot\":[\"\",\"\",\"\",\"\"],\"volume\":[0,0],\"lang\":0}";
 
     [SkippableFact]
     public void LetterboxBarsShowTheNightSky()
