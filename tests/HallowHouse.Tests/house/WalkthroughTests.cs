@@ -1,5 +1,3 @@
-using HallowHouse.Items;
-using HallowHouse.Navigation;
 using HallowHouse.Platform.Storage;
 using Kind = HallowHouse.Items.Item.Type;
 using LockType = HallowHouse.Locks.ObjWithPasswqrd.Type;
