@@ -33,6 +33,7 @@ internal static class BackTable
         [Room5_WaterJar] = Room5,
         [Room5_Oven] = Room5,
         [Room5_OvenFire] = Room5_Oven,
+        [Room5_Cookie] = Room5_Oven,
         [Room5_Herb] = Room5,
         [Room5_Coffin] = Room5,
         [Room6_Chest] = Room6,

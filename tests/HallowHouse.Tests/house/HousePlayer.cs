@@ -1,0 +1,161 @@
+using HallowHouse.Core;
+using HallowHouse.Items;
+using HallowHouse.Navigation;
+using HallowHouse.Platform.Audio;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Storage;
+using HallowHouse.Scene;
+using HallowHouse.Settings;
+using HallowHouse.Tests.Support;
+using Panel = HallowHouse.Navigation.PanelManager.Panel;
+
+namespace HallowHouse.Tests.House;
+
+/// <summary>
+/// The whole game as the host builds it, played by taps only: every tap goes through hit testing at
+/// the centre of the control meant, and fails when something else (or nothing) would take it.
+/// Sounds started are recorded by clip name with the time they started.
+/// </summary>
+internal sealed partial class HousePlayer
+{
+    private readonly TestWorld services;
+
+    public HousePlayer(MemoryPreferences preferences)
+    {
+        Preferences = preferences;
+        services = new TestWorld(preferences);
+        Scene = HouseScene.Create(services.Services);
+        services.Ads.Attach(Scene);
+
+        // The host renders the effects at start; short silent clips named after them do here.
+        var effects = Find("Managers/SEManager").GetComponent<SEManager>()!;
+        for (var t = SEManager.Type.ItemGet; t < SEManager.Type.MAX; t++)
+        {
+            effects.audioClip[(int)t] = new AudioClip(t.ToString(), new float[441], 44100);
+        }
+
+        services.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, Scene.Clock.Now));
+        Scene.StartScene();
+        Frame();
+    }
+
+    public MemoryPreferences Preferences { get; }
+
+    public GameScene Scene { get; }
+
+    public List<(string Clip, double At)> Played { get; } = [];
+
+    public static PanelManager Panels => PanelManager.instance;
+
+    public static ItemBox Box => ItemBox.instance;
+
+    public static SaveManager Save => SaveManager.instance;
+
+    /// <summary>The kinds in the inventory, slot by slot, empty slots left out.</summary>
+    public static IEnumerable<Item.Type> Inventory => Box.slot.Select(s => s.GetItemType()).Where(t => t != Item.Type.NONE);
+
+    public SceneObject House => Find("Room/RoomView/PanelContainer");
+
+    public void Frame(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Scene.Tick(TestWorld.FrameSeconds);
+            services.Services.Audio.Discard((int)(services.Services.Audio.SampleRate * TestWorld.FrameSeconds));
+            Scene.EndFrame();
+        }
+    }
+
+    public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / TestWorld.FrameSeconds));
+
+    /// <summary>Runs frames until the condition holds (events of the ads arrive from worker threads).</summary>
+    public bool FramesUntil(Func<bool> condition, int maxFrames = 300)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+        {
+            Thread.Sleep(2);
+            Frame();
+        }
+
+        return condition();
+    }
+
+    /// <summary>The object at a path from a root, whether active or not.</summary>
+    public SceneObject Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var root = Scene.Roots.Single(r => r.Name == (slash < 0 ? path : path[..slash]));
+        return slash < 0 ? root : root.Find(path[(slash + 1)..]) ?? throw new KeyNotFoundException(path);
+    }
+
+    /// <summary>The one object of the house with this name, whether shown or not.</summary>
+    public SceneObject HouseObject(string name) => Assert.Single(Below(House), o => o.Name == name);
+
+    /// <summary>Taps the centre of the object and checks that this very object's control takes the tap.</summary>
+    public void Tap(SceneObject obj)
+    {
+        Assert.True(obj.ActiveInHierarchy, $"{obj.Path} is hidden");
+        var centre = obj.WorldPosition;
+        var reached = Scene.Input.ControlAt(centre)?.SceneObject;
+        Assert.True(reached == obj, $"a tap on {obj.Path} reaches {reached?.Path ?? "nothing"}");
+        Scene.Input.Tap(centre);
+        Frame();
+    }
+
+    public void Tap(string path) => Tap(Find(path));
+
+    public bool Shown(string path) => Find(path).ActiveInHierarchy;
+
+    public void NewGame()
+    {
+        Tap("Pages/Title/NewGameButton");
+        Tap("Pages/Guide/StartButton");
+        Assert.Equal(Panel.Room1, Panels.currentPanel);
+    }
+
+    public void Continue()
+    {
+        Tap("Pages/Title/ContinueButton");
+        Assert.Equal(Panel.Room1, Panels.currentPanel);
+    }
+
+    /// <summary>Asks for a hint and closes whichever pop-up answers; the number of the hint chosen.</summary>
+    public int Hint()
+    {
+        Tap("HUD/ToolBar/HintButton");
+        var number = GameManager.instance.hint.currentHint;
+        if (Shown("Popups/WatchAds"))
+        {
+            Tap("Popups/WatchAds/AdCancelButton");
+        }
+        else
+        {
+            Assert.True(Shown("Popups/Hint"), "neither the hint nor the watch-ads pop-up answered");
+            Tap("Popups/Hint/CloseButton");
+        }
+
+        return number;
+    }
+
+    /// <summary>Taps a thing of the house (a prop, the book, a zoom area) after walking to its panel.</summary>
+    public void TapThing(string name)
+    {
+        var obj = HouseObject(name);
+        Go(PanelOf(obj));
+        Tap(obj);
+    }
+
+    /// <summary>The panel an object of the house lies on.</summary>
+    public static Panel PanelOf(SceneObject obj)
+    {
+        var current = obj;
+        while (current.Parent is { Name: not ("RoomCanvas" or "KeyPanelCanvas") } parent)
+        {
+            current = parent;
+        }
+
+        return Enum.Parse<Panel>(current.Name);
+    }
+
+    public static IEnumerable<SceneObject> Below(SceneObject obj) => obj.Children.SelectMany(c => Below(c).Prepend(c));
+}
