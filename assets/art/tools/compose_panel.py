@@ -60,6 +60,8 @@ def elements(els, state, show_boxes, hidden):
         role = e.get("role", "picture")
         if role in ("picture", "pickup", "slide", "book") and "art" in e:
             out.append(inline(e["art"], e["rect"]))
+        if role == "spot" and "art" in e and state == "start":
+            out.append(inline(e["art"], e["rect"]))  # a spot drawn as an object (the knife)
         if role == "book" and "art" not in e and e.get("pages"):
             out.append(inline(e["pages"][PAGE[0] % len(e["pages"])], e["rect"]))
         if role in ("mover", "zoom", "spot", "reset") and show_boxes:
