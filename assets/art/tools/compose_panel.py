@@ -2,7 +2,7 @@
 """Compose a panel from its placement sheet into one PNG, for checking art at play size.
 
 usage: compose_panel.py SHEET.json OUT.png [--size 540] [--state start|solved]
-                        [--view lock|open] [--values 1,3,0,2] [--boxes]
+                        [--view lock|open] [--values 1,3,0,2] [--boxes] [--page N]
 
 start: what the player first sees (spot results and elements shown by a ref are hidden).
 solved: every result and child shown. Lock panels show the lock view (controls at initIndex
@@ -12,6 +12,7 @@ import glob, json, os, re, subprocess, sys
 
 ART = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
 _n = [0]
+PAGE = [0]  # which page a book is open at (--page)
 
 
 def inline(art, rect, transform=""):
@@ -59,6 +60,10 @@ def elements(els, state, show_boxes, hidden):
         role = e.get("role", "picture")
         if role in ("picture", "pickup", "slide", "book") and "art" in e:
             out.append(inline(e["art"], e["rect"]))
+        if role == "spot" and "art" in e and state == "start":
+            out.append(inline(e["art"], e["rect"]))  # a spot drawn as an object (the knife)
+        if role == "book" and "art" not in e and e.get("pages"):
+            out.append(inline(e["pages"][PAGE[0] % len(e["pages"])], e["rect"]))
         if role in ("mover", "zoom", "spot", "reset") and show_boxes:
             colour = {"mover": "#00e5ff", "zoom": "#ffee00", "spot": "#ff3b3b", "reset": "#ffffff"}[role]
             out.append(box(e["rect"], colour))
@@ -71,18 +76,33 @@ def elements(els, state, show_boxes, hidden):
     return out
 
 
+def text(value, spec):
+    x, y, w, h = spec["rect"]
+    return (f'<text x="{x + w / 2}" y="{y + h / 2 + spec.get("textSize", 96) * 0.35}" '
+            f'font-size="{spec.get("textSize", 96)}" text-anchor="middle" font-family="sans-serif" '
+            f'font-weight="bold" fill="{spec.get("textColor", "#000")}">{value}</text>')
+
+
 def lock_controls(pw, values):
     out = []
     variant = pw.get("variant")
     for i, c in enumerate(pw.get("controls", [])):
         x, y, w, h = c["rect"]
         out.append(inline(c["art"], c["rect"]))
+        if "letter" in c and c.get("dir") != "down":
+            # Text wheels: the letter sits in its own panel rect, shared by the up and down buttons.
+            v = values[c["index"]] if c["index"] < len(values) else 0
+            out.append(text(chr(ord("A") + v), c["letter"]))
         ch = c.get("child")
         if not ch:
             continue
         cx, cy, cw, chh = ch["rect"]
         r = [x + cx, y + cy, cw, chh]
         v = values[i] if i < len(values) else 0
+        if "art" not in ch:
+            # Digit wheels: the game prints the value with its font; a serif stands in for it.
+            out.append(text(str(v), dict(ch, rect=r)))
+            continue
         if variant == "Dial":
             deg = pw["rotation"][v]
             mx, my = r[0] + cw / 2, r[1] + chh / 2
@@ -109,6 +129,7 @@ def main():
     state = opt("--state", "start")
     view = opt("--view", "lock")
     boxes = "--boxes" in a
+    PAGE[0] = int(opt("--page", "0"))
     sheet = json.load(open(sheet_path))
     hidden = referenced()
     parts = []
@@ -128,6 +149,10 @@ def main():
             cl = sheet["clear"]
             parts.append(inline(cl["art"], [0, 0, 1080, 1080]))
             parts += elements(cl.get("elements", []), state, boxes, hidden)
+        # the lock's own elements lie over both views (Cupboard2's socket cover, which its
+        # spot hides once solved, so it is drawn only as first seen)
+        if state == "start":
+            parts += elements(sheet.get("elements", []), state, boxes, hidden)
     else:
         parts += elements(sheet.get("elements", []), state, boxes, hidden)
     doc = ('<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" '
