@@ -1,6 +1,7 @@
 using System.Globalization;
 using HallowHouse.Core;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Settings;
 
 namespace HallowHouse.Locks;
 
@@ -127,6 +128,23 @@ public abstract partial class KeyPanel : Component
 
     /// <summary>The next value of a position in a cycle of <paramref name="cycle"/> values, back to 0 after the last.</summary>
     protected static int NextInCycle(int value, int cycle) => value + 1 >= cycle ? 0 : value + 1;
+
+    /// <summary>
+    /// A tap on a wheel: the position steps on through its cycle of <paramref name="cycle"/> values,
+    /// shows its new value, clicks, and the whole code is checked.
+    /// </summary>
+    protected void StepForward(int index, int cycle, Action<int> show)
+    {
+        if (!IsPosition(index))
+        {
+            return;
+        }
+
+        currentIndex[index] = NextInCycle(currentIndex[index], cycle);
+        show(index);
+        SEManager.instance.PlaySound(SEManager.Type.PassButton);
+        CheckPassword();
+    }
 
     /// <summary>A mistake in the scene data: logged once per lock and problem, never thrown.</summary>
     protected void ReportSceneError(string problem)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using HallowHouse.Platform.Scene;
-using HallowHouse.Settings;
 
 namespace HallowHouse.Locks;
 
@@ -35,18 +34,7 @@ public sealed class KeyPanelDial : KeyPanel
         }
     }
 
-    public void OnClickButton(int index)
-    {
-        if (!IsPosition(index))
-        {
-            return;
-        }
-
-        currentIndex[index] = rotation.Count == 0 ? 0 : (currentIndex[index] + 1) % rotation.Count;
-        UpdateButton(index);
-        SEManager.instance.PlaySound(SEManager.Type.PassButton);
-        CheckPassword();
-    }
+    public void OnClickButton(int index) => StepForward(index, rotation.Count, UpdateButton);
 
     /// <summary>
     /// The start piece of a position. A missing or unreadable piece starts at the first angle; one outside

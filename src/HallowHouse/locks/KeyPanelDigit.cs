@@ -1,5 +1,4 @@
 using HallowHouse.Platform.UI;
-using HallowHouse.Settings;
 
 namespace HallowHouse.Locks;
 
@@ -21,18 +20,7 @@ public sealed class KeyPanelDigit : KeyPanel
         }
     }
 
-    public void OnClickButton(int index)
-    {
-        if (!IsPosition(index))
-        {
-            return;
-        }
-
-        currentIndex[index] = NextInCycle(currentIndex[index], chars.Count);
-        UpdateButton(index);
-        SEManager.instance.PlaySound(SEManager.Type.PassButton);
-        CheckPassword();
-    }
+    public void OnClickButton(int index) => StepForward(index, chars.Count, UpdateButton);
 
     private void UpdateButton(int index)
     {

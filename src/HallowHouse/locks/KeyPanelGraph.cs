@@ -1,6 +1,5 @@
 using System.Numerics;
 using HallowHouse.Platform.Scene;
-using HallowHouse.Settings;
 
 namespace HallowHouse.Locks;
 
@@ -28,18 +27,7 @@ public sealed class KeyPanelGraph : KeyPanel
         }
     }
 
-    public void OnClickButton(int index)
-    {
-        if (!IsPosition(index))
-        {
-            return;
-        }
-
-        currentIndex[index] = NextInCycle(currentIndex[index], MarksPerColumn);
-        UpdateButton(index);
-        SEManager.instance.PlaySound(SEManager.Type.PassButton);
-        CheckPassword();
-    }
+    public void OnClickButton(int index) => StepForward(index, MarksPerColumn, UpdateButton);
 
     /// <summary>Reads the password, then copies each column's template into a full column of hidden marks.</summary>
     protected override void InitKeyPanel()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using HallowHouse.Settings;
 
 namespace HallowHouse.Locks;
 
@@ -23,18 +22,7 @@ public sealed class KeyPanelSlider : KeyPanel
         }
     }
 
-    public void OnClickButton(int index)
-    {
-        if (!IsPosition(index))
-        {
-            return;
-        }
-
-        currentIndex[index] = NextInCycle(currentIndex[index], positionY.Count);
-        UpdateButton(index);
-        SEManager.instance.PlaySound(SEManager.Type.PassButton);
-        CheckPassword();
-    }
+    public void OnClickButton(int index) => StepForward(index, positionY.Count, UpdateButton);
 
     private void UpdateButton(int index)
     {

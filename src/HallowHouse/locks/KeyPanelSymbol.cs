@@ -1,6 +1,5 @@
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.UI;
-using HallowHouse.Settings;
 
 namespace HallowHouse.Locks;
 
@@ -28,18 +27,7 @@ public sealed class KeyPanelSymbol : KeyPanel
         }
     }
 
-    public void OnClickButton(int index)
-    {
-        if (!IsPosition(index))
-        {
-            return;
-        }
-
-        currentIndex[index] = NextInCycle(currentIndex[index], buttonImage.Count);
-        UpdateButton(index);
-        SEManager.instance.PlaySound(SEManager.Type.PassButton);
-        CheckPassword();
-    }
+    public void OnClickButton(int index) => StepForward(index, buttonImage.Count, UpdateButton);
 
     private void UpdateButton(int index)
     {

@@ -40,18 +40,7 @@ public sealed class KeyPanelText : KeyPanel
         }
     }
 
-    public void OnClickButton(int index)
-    {
-        if (!IsPosition(index))
-        {
-            return;
-        }
-
-        currentIndex[index] = NextInCycle(currentIndex[index], chars.Count);
-        UpdateButton(index);
-        SEManager.instance.PlaySound(SEManager.Type.PassButton);
-        CheckPassword();
-    }
+    public void OnClickButton(int index) => StepForward(index, chars.Count, UpdateButton);
 
     public void OnClickUpButton(int index) => OnClickButton(index);
 
