@@ -18,6 +18,12 @@ internal sealed class SceneTree(JsonDocument document)
         Root.GetProperty("window").GetProperty("width").GetInt32(),
         Root.GetProperty("window").GetProperty("height").GetInt32());
 
+    public (int X, int Y, int Width, int Height) Viewport => (
+        Root.GetProperty("viewport").GetProperty("x").GetInt32(),
+        Root.GetProperty("viewport").GetProperty("y").GetInt32(),
+        Root.GetProperty("viewport").GetProperty("width").GetInt32(),
+        Root.GetProperty("viewport").GetProperty("height").GetInt32());
+
     /// <summary>The object whose path ends with the given name or path, if any.</summary>
     public JsonElement? Find(string pathOrName)
     {
