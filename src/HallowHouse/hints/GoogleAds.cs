@@ -36,9 +36,6 @@ public sealed class GoogleAds : Component
         if (isRewarded)
         {
             isRewarded = false;
-
-            // The watch-ads question is answered; left open, it would cover the hint it paid for.
-            GameManager.instance.HideWatchAds();
             GameManager.instance.hint.SetHintText();
             RequestRewardAd();
         }

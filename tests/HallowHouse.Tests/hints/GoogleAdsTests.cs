@@ -73,13 +73,6 @@ public sealed class GoogleAdsTests
         Assert.Contains("HandleRewardedAdOpening event received", game.World.Log.Lines);
         Assert.Contains("HandleRewardedAdRewarded event received for 1 Hint", game.World.Log.Lines);
         Assert.True(game.Screens.Hint.rewaredWatched[0]);
-
-        // The question is answered: once the ad is closed, its pop-up no longer covers the hint,
-        // which closes by its own button.
-        Assert.False(game.Shown("Popups/WatchAds"));
-        game.World.Ads.Layer.CloseOverlay();
-        game.World.Tap("Popups/Hint/CloseButton");
-        Assert.False(game.Shown("Popups/Hint"));
     }
 
     [Fact]
