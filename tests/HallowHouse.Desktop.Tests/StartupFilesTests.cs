@@ -47,6 +47,21 @@ public sealed class StartupFilesTests : IDisposable
         Assert.Equal(logged, log.Lines.Count == 1);
     }
 
+    [Theory]
+    [InlineData("{ \"adsFailToLoad\": true, \"adLoadSeconds\": 0 }", true, 0)]
+    [InlineData("{ \"storeUrl\": \"https://store.example/hh\" }", false, 0.8)]
+    public void TheHostsAdServiceTakesItsBehaviourFromTheSettingsFile(string content, bool failToLoad, double loadSeconds)
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), content);
+        var paths = HostPaths.Resolve(folder, _ => null);
+
+        var (services, ads) = HostServices.Create(paths, new HallowHouse.Platform.Imaging.HeadlessScreen(), new MemoryLog());
+
+        Assert.Equal(failToLoad, ads.Settings.AdsFailToLoad);
+        Assert.Equal(loadSeconds, ads.Settings.AdLoadSeconds);
+        Assert.Same(ads, services.Ads);
+    }
+
     [Fact]
     public void TheDiskCacheGivesBackWhatItKeptAndMissesOnDamage()
     {

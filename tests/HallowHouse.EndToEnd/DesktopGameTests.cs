@@ -2,7 +2,7 @@ namespace HallowHouse.EndToEnd;
 
 public sealed class DesktopGameTests
 {
-    private static void SkipWithoutDesktopTools()
+    internal static void SkipWithoutDesktopTools()
     {
         var missing = Tools.Missing("Xvfb", "xdotool", "import", "convert");
         Skip.If(missing is not null, $"{missing} is not installed (apt-get install xvfb xdotool imagemagick)");

@@ -14,10 +14,14 @@ internal sealed class RunningGame : IDisposable
     private readonly Process process;
     private readonly StringBuilder output = new();
     private readonly Dictionary<string, string> env;
+    private readonly bool ownsFolder;
 
-    public RunningGame(string windowSize = "540x960")
+    /// <param name="folder">A folder of the caller's to keep the data in (and keep after the run), e.g. to start again on the same data.</param>
+    /// <param name="environment">More environment for the program, e.g. where OpenAL sends its sound.</param>
+    public RunningGame(string windowSize = "540x960", string? folder = null, IReadOnlyDictionary<string, string>? environment = null)
     {
-        Folder = Directory.CreateTempSubdirectory("hallow-e2e-").FullName;
+        ownsFolder = folder is null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("hallow-e2e-").FullName;
         display = VirtualDisplay.Start();
         env = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
         var start = new ProcessStartInfo(Tools.HostExecutable) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -29,6 +33,11 @@ internal sealed class RunningGame : IDisposable
         start.Environment["DISPLAY"] = display.Name;
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(Folder, "cache");
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[key] = value;
+        }
+
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => Append(e.Data);
         process.ErrorDataReceived += (_, e) => Append(e.Data);
@@ -88,6 +97,36 @@ internal sealed class RunningGame : IDisposable
         Tools.Run("xdotool", env, "mousemove", $"{x}", $"{y}", "click", "1");
     }
 
+    /// <summary>Waits until the program has written a line containing the text.</summary>
+    public void WaitForOutput(string text, double seconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            if (DateTime.UtcNow > deadline || process.HasExited)
+            {
+                Assert.Fail($"The program did not write \"{text}\":\n{Output}");
+            }
+
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Presses the mouse at one point, moves it in small steps to another and lets go there.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to, int steps = 8)
+    {
+        Tools.Run("xdotool", env, "mousemove", $"{from.X}", $"{from.Y}", "mousedown", "1");
+        for (var i = 1; i <= steps; i++)
+        {
+            var x = from.X + ((to.X - from.X) * i / steps);
+            var y = from.Y + ((to.Y - from.Y) * i / steps);
+            Tools.Run("xdotool", env, "mousemove", $"{x}", $"{y}");
+            Thread.Sleep(30);
+        }
+
+        Tools.Run("xdotool", env, "mouseup", "1");
+    }
+
     /// <summary>A screenshot of the whole virtual screen.</summary>
     public string Screenshot(string name)
     {
@@ -110,6 +149,11 @@ internal sealed class RunningGame : IDisposable
 
         process.Dispose();
         display.Dispose();
+        if (!ownsFolder)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(Folder, recursive: true);

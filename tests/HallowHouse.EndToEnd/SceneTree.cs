@@ -18,6 +18,12 @@ internal sealed class SceneTree(JsonDocument document)
         Root.GetProperty("window").GetProperty("width").GetInt32(),
         Root.GetProperty("window").GetProperty("height").GetInt32());
 
+    public (int X, int Y, int Width, int Height) Viewport => (
+        Root.GetProperty("viewport").GetProperty("x").GetInt32(),
+        Root.GetProperty("viewport").GetProperty("y").GetInt32(),
+        Root.GetProperty("viewport").GetProperty("width").GetInt32(),
+        Root.GetProperty("viewport").GetProperty("height").GetInt32());
+
     /// <summary>The object whose path ends with the given name or path, if any.</summary>
     public JsonElement? Find(string pathOrName)
     {
@@ -37,6 +43,23 @@ internal sealed class SceneTree(JsonDocument document)
 
     public bool IsTappable(string pathOrName) =>
         Find(pathOrName) is { } o && o.TryGetProperty("button", out var b) && b.GetProperty("tappable").GetBoolean();
+
+    /// <summary>Whether the object's raw image holds a picture.</summary>
+    public bool HasTexture(string pathOrName) =>
+        Find(pathOrName) is { } o && o.TryGetProperty("hasTexture", out var t) && t.GetBoolean();
+
+    public double SliderValue(string pathOrName) =>
+        (Find(pathOrName) ?? throw new KeyNotFoundException(pathOrName)).GetProperty("slider").GetProperty("value").GetDouble();
+
+    /// <summary>A point on the slider's track, on the screen: 0 its left end, 1 its right end.</summary>
+    public (int X, int Y) SliderPointOnScreen(string pathOrName, double along)
+    {
+        var slider = (Find(pathOrName) ?? throw new KeyNotFoundException(pathOrName)).GetProperty("slider");
+        var window = Window;
+        var x = window.X + slider.GetProperty("x").GetDouble() + (slider.GetProperty("width").GetDouble() * along);
+        var y = window.Y + slider.GetProperty("y").GetDouble() + (slider.GetProperty("height").GetDouble() / 2);
+        return ((int)Math.Round(x), (int)Math.Round(y));
+    }
 
     public (int X, int Y) ButtonCentreOnScreen(string pathOrName)
     {

@@ -72,6 +72,16 @@ public static class SceneInspector
             WriteButton(json, button, layout, visuals);
         }
 
+        if (obj.GetComponent<Slider>() is { } slider)
+        {
+            WriteSlider(json, slider, layout);
+        }
+
+        if (obj.GetComponent<RawImage>() is { } raw)
+        {
+            json.WriteBoolean("hasTexture", raw.Texture is not null);
+        }
+
         json.WriteEndObject();
         foreach (var child in obj.Children)
         {
@@ -102,6 +112,23 @@ public static class SceneInspector
         json.WriteBoolean("interactable", button.Interactable);
         json.WriteBoolean("visible", visible);
         json.WriteBoolean("tappable", tappable);
+        json.WriteEndObject();
+    }
+
+    // Where the track lies in the window, so that a test can drag the knob like a player.
+    private static void WriteSlider(Utf8JsonWriter json, Slider slider, Letterbox layout)
+    {
+        var obj = slider.SceneObject;
+        var size = obj.GetComponent<UIRect>()?.Size ?? Vector2.Zero;
+        var rect = ClipRect.Around(obj.WorldMatrix(), size);
+        var topLeft = layout.WorldToWindow(new Vector2(rect.Left, rect.Top));
+        var bottomRight = layout.WorldToWindow(new Vector2(rect.Right, rect.Bottom));
+        json.WriteStartObject("slider");
+        json.WriteNumber("x", MathF.Round(topLeft.X, 1));
+        json.WriteNumber("y", MathF.Round(topLeft.Y, 1));
+        json.WriteNumber("width", MathF.Round(bottomRight.X - topLeft.X, 1));
+        json.WriteNumber("height", MathF.Round(bottomRight.Y - topLeft.Y, 1));
+        json.WriteNumber("value", MathF.Round(slider.Value, 3));
         json.WriteEndObject();
     }
 

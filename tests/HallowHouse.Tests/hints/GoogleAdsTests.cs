@@ -73,6 +73,12 @@ public sealed class GoogleAdsTests
         Assert.Contains("HandleRewardedAdOpening event received", game.World.Log.Lines);
         Assert.Contains("HandleRewardedAdRewarded event received for 1 Hint", game.World.Log.Lines);
         Assert.True(game.Screens.Hint.rewaredWatched[0]);
+
+        // Once the ad is closed the hint is on top of the question, which stays open, and closes by its own button.
+        game.World.Ads.Layer!.CloseOverlay();
+        game.World.Tap("Popups/Hint/CloseButton");
+        Assert.False(game.Shown("Popups/Hint"));
+        Assert.True(game.Shown("Popups/WatchAds"));
     }
 
     [Fact]

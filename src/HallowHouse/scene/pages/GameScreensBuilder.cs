@@ -15,8 +15,9 @@ public static class GameScreensBuilder
     public static GameScreens Build(SceneObject popups, SceneObject pages, SceneObject hud, GameManager game, GoogleAds ads, BGMManager music, SceneObject zoomItem)
     {
         var album = AlbumPageBuilder.Build(popups);
-        var hint = HintPopupBuilder.Build(popups, game);
+        // The hint over the watch-ads question: a watched ad shows the hint while the question stays open.
         var watchAds = WatchAdsPopupBuilder.Build(popups, game, ads);
+        var hint = HintPopupBuilder.Build(popups, game);
         var error = ErrorPopupBuilder.Build(popups, game);
         var settings = SettingsPageBuilder.Build(popups, game);
         var title = TitlePageBuilder.Build(pages, game, settings);

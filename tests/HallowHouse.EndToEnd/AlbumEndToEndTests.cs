@@ -1,0 +1,75 @@
+using System.Text.Json;
+
+namespace HallowHouse.EndToEnd;
+
+/// <summary>A picture taken with the camera button is stored as a JPEG and is in the album again after a restart.</summary>
+public sealed class AlbumEndToEndTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hallow-album-").FullName;
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [SkippableFact]
+    public void AScreenshotIsStoredAsAJpegAndComesBackOnContinue()
+    {
+        DesktopGameTests.SkipWithoutDesktopTools();
+        Skip.If(Tools.Missing("identify") is not null, "ImageMagick's identify is not installed");
+        int viewportWidth;
+        using (var game = new RunningGame(folder: folder))
+        {
+            SoundEndToEndTests.StartANewGame(game);
+            var room = game.WaitFor(t => t.IsTappable("HUD/ToolBar/CameraButton") && t.AllArtDrawn, "the camera button over a drawn room");
+            viewportWidth = room.Viewport.Width;
+            game.Click(room, "HUD/ToolBar/CameraButton");
+            game.WaitFor(t => t.IsActive("Popups/ScreenShot/zoomWindow") && t.HasTexture("Popups/ScreenShot/zoomWindow/zoomImage"), "the new picture enlarged");
+        }
+
+        // The player's data, as a standard decoder sees it: the first slot a JPEG of the viewport's width squared.
+        var jpeg = Path.Combine(folder, "slot0.jpg");
+        var pictures = StoredPictures(Path.Combine(folder, "data", "prefs.json"));
+        Assert.Equal(4, pictures.Length);
+        Assert.All(pictures[1..], p => Assert.Equal("", p));
+        File.WriteAllBytes(jpeg, Convert.FromBase64String(pictures[0]));
+        var identified = Tools.Run("identify", null, "-format", "%m %w %h %Q", jpeg).Trim();
+        Assert.Equal($"JPEG {viewportWidth} {viewportWidth} 75", identified);
+        var colours = int.Parse(Tools.Run("identify", null, "-format", "%k", jpeg).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(colours > 1000, $"The picture holds {colours} colours: not the drawn room");
+
+        using var again = new RunningGame(folder: folder);
+        var title = again.WaitFor(t => t.IsTappable("ContinueButton"), "the title's continue button");
+        again.Click(title, "ContinueButton");
+        var playing = again.WaitFor(t => t.IsTappable("HUD/ToolBar/AlbumButton"), "the game continued");
+        again.Click(playing, "HUD/ToolBar/AlbumButton");
+        again.WaitFor(
+            t => t.IsActive("Popups/ScreenShot/slotBox/Slot0/Picture") && t.HasTexture("Popups/ScreenShot/slotBox/Slot0/Picture")
+                && !t.IsActive("Popups/ScreenShot/slotBox/Slot1/Picture"),
+            "the album showing the stored picture in its first slot");
+    }
+
+    /// <summary>The record's pictures; the record is stored as JSON text under its key in the preferences file.</summary>
+    private static string[] StoredPictures(string prefs)
+    {
+        using var store = JsonDocument.Parse(File.ReadAllText(prefs));
+        foreach (var entry in store.RootElement.EnumerateObject())
+        {
+            var value = entry.Value;
+            if (value.ValueKind == JsonValueKind.String && value.GetString()!.Contains("screenShot", StringComparison.Ordinal))
+            {
+                using var record = JsonDocument.Parse(value.GetString()!);
+                return [.. record.RootElement.GetProperty("screenShot").EnumerateArray().Select(p => p.GetString()!)];
+            }
+        }
+
+        Assert.Fail($"No save record in {prefs}");
+        return [];
+    }
+}
