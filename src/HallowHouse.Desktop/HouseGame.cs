@@ -99,6 +99,7 @@ public sealed partial class HouseGame : Game
     protected override void UnloadContent()
     {
         scene.Shutdown();
+        (scene.Services.Preferences as IDisposable)?.Dispose();
         workers.Dispose();
         audio.Dispose();
         mouse?.Dispose();
