@@ -1,9 +1,9 @@
 using HallowHouse.Core;
 using HallowHouse.Items;
 using HallowHouse.Locks;
-using Lock = HallowHouse.Locks.ObjWithPasswqrd.Type;
 using Clue = HallowHouse.Locks.KeyPanel.PassHint;
 using Kind = HallowHouse.Items.Item.Type;
+using Lock = HallowHouse.Locks.ObjWithPasswqrd.Type;
 
 namespace HallowHouse.Tests.Reliability;
 
