@@ -15,6 +15,7 @@ public sealed partial class HouseGame
 
     protected override void Update(GameTime gameTime)
     {
+        timing?.BeginFrame();
         while (mainThread.TryDequeue(out var action))
         {
             action();
@@ -59,6 +60,7 @@ public sealed partial class HouseGame
         prefetcher.Run(scene, layout.Scale);
         base.Draw(gameTime);
         scene.EndFrame();
+        timing?.EndFrame(ViewName());
         if (!firstCompleteFrameLogged && renderer.LastFrameComplete)
         {
             firstCompleteFrameLogged = true;

@@ -65,6 +65,11 @@ public sealed partial class HouseGame : Game
         {
             inspector = new InspectorFile(file);
         }
+
+        if (options.FrameTimingFile is { } timingFile)
+        {
+            timing = new Diagnostics.FrameTiming(timingFile);
+        }
     }
 
     protected override void LoadContent()
@@ -98,7 +103,9 @@ public sealed partial class HouseGame : Game
 
     protected override void UnloadContent()
     {
+        timing?.Write();
         scene.Shutdown();
+        (scene.Services.Preferences as IDisposable)?.Dispose();
         workers.Dispose();
         audio.Dispose();
         mouse?.Dispose();

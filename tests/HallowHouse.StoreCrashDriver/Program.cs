@@ -2,7 +2,7 @@ using HallowHouse.Core;
 using HallowHouse.Platform.Storage;
 
 // Writes save records to a real store as fast as it can, printing the number of each record once
-// its write has returned. The crash test kills this process at random moments.
+// it is on disk (the store writes in the background; Flush waits for it). The crash test kills this process at random moments.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: HallowHouse.StoreCrashDriver DATA_DIR");
@@ -25,7 +25,8 @@ for (var n = 1; ; n++)
     RecordNumber.Write(data, n);
     data.screenShot[n % 4] = pictures[n % 4];
     data.screenShot[(n + 1) % 4] = pictures[(n + 1) % 4];
-    if (!prefs.SetString(SaveManager.SAVE_KEY, SaveDataFormat.Write(data)))
+    prefs.SetString(SaveManager.SAVE_KEY, SaveDataFormat.Write(data));
+    if (!prefs.Flush())
     {
         Console.Error.WriteLine("write failed");
         return 1;

@@ -31,6 +31,12 @@ public sealed class HostCommandLine
         HelpName = "FILE",
     };
 
+    private readonly Option<FileInfo?> frameTiming = new("--frame-timing")
+    {
+        Description = "Write frame-time percentiles per view and the peak memory to FILE (for benchmarks).",
+        HelpName = "FILE",
+    };
+
     public HostCommandLine()
     {
         windowed.Validators.Add(result =>
@@ -43,7 +49,7 @@ public sealed class HostCommandLine
         });
         Root = new RootCommand("Hallow House: escape from a haunted house, one room at a time.")
         {
-            dataDir, windowed, fullScreen, inspect,
+            dataDir, windowed, fullScreen, inspect, frameTiming,
         };
         Root.Validators.Add(result =>
         {
@@ -70,6 +76,7 @@ public sealed class HostCommandLine
             WindowSize = size,
             FullScreen = result.GetValue(fullScreen),
             InspectFile = result.GetValue(inspect)?.FullName,
+            FrameTimingFile = result.GetValue(frameTiming)?.FullName,
         };
     }
 }

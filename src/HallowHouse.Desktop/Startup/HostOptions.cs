@@ -12,4 +12,7 @@ public sealed record HostOptions
 
     /// <summary>File to write the live scene tree to, as JSON.</summary>
     public string? InspectFile { get; init; }
+
+    /// <summary>File to write frame-time percentiles and peak memory to.</summary>
+    public string? FrameTimingFile { get; init; }
 }

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace HallowHouse.Desktop.Startup;
 
 /// <summary>
-/// Ends the process at once. The save is written synchronously on every change, so nothing is left to
-/// do once the window has closed; the native libraries' own exit handlers (OpenAL's above all) would
+/// Ends the process at once. The preferences store has flushed the save to disk when the window
+/// closed (the host disposes it then), so nothing is left to do; the native libraries' own exit handlers (OpenAL's above all) would
 /// otherwise keep a closed window's process alive for a second and more.
 /// </summary>
 public static partial class ImmediateExit

@@ -21,7 +21,8 @@ public static class SaveDataFormat
 
     public static string Write(SaveData data)
     {
-        using var buffer = new MemoryStream();
+        // Sized for the pictures up front: growing a half-megabyte buffer step by step costs more than writing it.
+        using var buffer = new MemoryStream(1024 + data.screenShot.Sum(s => s.Length));
         using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
             w.WriteStartObject();

@@ -4,6 +4,7 @@ using HallowHouse.Items;
 using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
+using HallowHouse.Platform.Storage;
 using HallowHouse.Scene.House;
 using HallowHouse.Scene.Hud;
 using HallowHouse.Scene.Locks;
@@ -35,6 +36,10 @@ public static class HouseScene
         music.Loop = true;
         var bgmManager = bgm.AddComponent<BGMManager>();
         var ads = managers.Group("GoogleAds").AddComponent<GoogleAds>();
+        if (services.Preferences is FilePreferences store)
+        {
+            managers.Group("SaveFailureNotice").AddComponent<SaveFailureNotice>().Watch(store);
+        }
 
         var view = RoomViewBuilder.Build(scene.CreateRoot("Room"));
         var locks = new CatalogueLockPanelFactory();

@@ -25,6 +25,7 @@ public sealed class FilePreferencesTests : IDisposable
     {
         var prefs = new FilePreferences(folder);
         Assert.True(prefs.SetString("SAVE_DATA", "{\"a\":\"x+y/z=\"}"));
+        Assert.True(prefs.Flush());
 
         var again = new FilePreferences(folder);
         Assert.Equal("{\"a\":\"x+y/z=\"}", again.GetString("SAVE_DATA"));
@@ -45,6 +46,7 @@ public sealed class FilePreferencesTests : IDisposable
         var prefs = new FilePreferences(folder);
         Assert.False(prefs.HasKey("SAVE_DATA"));
         prefs.SetString("SAVE_DATA", "{}");
+        prefs.Flush();
 
         var aside = Assert.Single(Directory.GetFiles(folder, "prefs.unreadable-*.json"));
         Assert.Equal(content, File.ReadAllText(aside));
@@ -55,6 +57,7 @@ public sealed class FilePreferencesTests : IDisposable
     {
         var prefs = new FilePreferences(folder, () => new DateTime(2026, 12, 22, 20, 0, 0, DateTimeKind.Utc));
         prefs.SetString("SAVE_DATA", "garbage");
+        prefs.Flush();
         prefs.KeepAside("SAVE_DATA", "unreadable");
         prefs.KeepAside("SAVE_DATA", "unreadable");
 
@@ -74,13 +77,16 @@ public sealed class FilePreferencesTests : IDisposable
 
         var prefs = new FilePreferences(folder);
         prefs.SetString("k", "1");
+        prefs.Flush();
         var changes = new List<bool>();
         prefs.WriteFailureChanged += changes.Add;
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try
         {
-            Assert.False(prefs.SetString("k", "2"));
-            Assert.False(prefs.SetString("k", "3"));
+            prefs.SetString("k", "2");
+            Assert.False(prefs.Flush());
+            prefs.SetString("k", "3");
+            Assert.False(prefs.Flush());
             Assert.Equal("3", prefs.GetString("k"));
         }
         finally
@@ -88,7 +94,8 @@ public sealed class FilePreferencesTests : IDisposable
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
 
-        Assert.True(prefs.SetString("k", "4"));
+        prefs.SetString("k", "4");
+        Assert.True(prefs.Flush());
         Assert.Equal([true, false], changes);
         Assert.Equal("4", new FilePreferences(folder).GetString("k"));
     }

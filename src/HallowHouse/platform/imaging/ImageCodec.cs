@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace HallowHouse.Platform.Imaging;
 
-/// <summary>JPEG encoding and image decoding through Skia, with a size limit checked before decoding.</summary>
+/// <summary>JPEG encoding (libjpeg-turbo, or Skia without it) and image decoding through Skia, with a size limit checked before decoding.</summary>
 public static class ImageCodec
 {
     /// <summary>Pictures larger than this (in either direction) are refused before any pixels are allocated.</summary>
@@ -11,7 +11,11 @@ public static class ImageCodec
     /// <summary>Total pixel limit, so that a long thin image cannot allocate gigabytes either.</summary>
     public const long MaxPixels = 4096L * 4096L;
 
-    public static byte[] EncodeJpeg(Texture texture, int quality)
+    /// <summary>The JPEG of the texture: through libjpeg-turbo when the system has it, else through Skia.</summary>
+    public static byte[] EncodeJpeg(Texture texture, int quality) =>
+        TurboJpeg.TryEncode(texture.Pixels, texture.Width, texture.Height, quality) ?? EncodeJpegWithSkia(texture, quality);
+
+    public static byte[] EncodeJpegWithSkia(Texture texture, int quality)
     {
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);

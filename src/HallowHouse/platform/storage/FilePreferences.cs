@@ -7,10 +7,13 @@ namespace HallowHouse.Platform.Storage;
 /// Preferences kept in one JSON file (an object of string keys to string values). Every change
 /// rewrites the file atomically: a temporary file is written and flushed to disk, renamed over the
 /// store, and the folder is flushed too, so a crash leaves either the old or the new file, never a torn
-/// one. Files are readable by the user only. A store that cannot be written keeps its values in
-/// memory and tries again at the next change.
+/// one. Files are readable by the user only. The disk work runs on a writer thread of its own, so a
+/// change costs the caller no disk wait; changes that arrive while a write is under way are written
+/// together next. <see cref="Flush"/> waits until everything changed so far is on disk, and
+/// <see cref="Dispose"/> does so before the writer stops. A store that cannot be written keeps its
+/// values in memory and keeps trying.
 /// </summary>
-public sealed class FilePreferences : IPreferences
+public sealed partial class FilePreferences : IPreferences, IDisposable
 {
     private const UnixFileMode UserOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode UserOnlyFolder = UserOnlyFile | UnixFileMode.UserExecute;
@@ -22,6 +25,7 @@ public sealed class FilePreferences : IPreferences
     };
 
     private readonly Dictionary<string, string> values = [];
+    private readonly object gate = new();
     private readonly string folder;
     private readonly string path;
     private readonly Func<DateTime> now;
@@ -34,36 +38,64 @@ public sealed class FilePreferences : IPreferences
         ReadStore();
     }
 
-    /// <summary>Raised on the calling thread when a write fails (true) or succeeds again after failing (false).</summary>
+    /// <summary>
+    /// Raised on the writer thread when a write fails (true) or succeeds again after failing (false);
+    /// a listener that touches the scene must hand the news to the main thread.
+    /// </summary>
     public event Action<bool>? WriteFailureChanged;
 
     public string StorePath => path;
 
-    public bool LastWriteFailed { get; private set; }
+    public bool LastWriteFailed => Volatile.Read(ref lastWriteFailed);
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (gate)
+        {
+            return values.ContainsKey(key);
+        }
+    }
 
-    public string? GetString(string key) => values.GetValueOrDefault(key);
+    public string? GetString(string key)
+    {
+        lock (gate)
+        {
+            return values.GetValueOrDefault(key);
+        }
+    }
 
+    /// <summary>Hands the value to the writer and returns at once; false while the disk refuses writes.</summary>
     public bool SetString(string key, string value)
     {
-        values[key] = value;
-        return Flush();
+        lock (gate)
+        {
+            values[key] = value;
+            MarkChanged();
+        }
+
+        return !LastWriteFailed;
     }
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key))
+        lock (gate)
         {
-            Flush();
+            if (values.Remove(key))
+            {
+                MarkChanged();
+            }
         }
     }
 
     public void KeepAside(string key, string reason)
     {
-        if (!values.TryGetValue(key, out var value))
+        string? value;
+        lock (gate)
         {
-            return;
+            if (!values.TryGetValue(key, out value))
+            {
+                return;
+            }
         }
 
         var safeKey = new string(key.Select(c => char.IsAsciiLetterOrDigit(c) || c == '_' ? c : '_').ToArray());
@@ -79,41 +111,13 @@ public sealed class FilePreferences : IPreferences
         }
     }
 
-    /// <summary>Writes the whole store; returns false when the disk refused it.</summary>
-    public bool Flush()
-    {
-        try
-        {
-            EnsureFolder();
-            WriteDurably(path, Serialize());
-            SetFailed(false);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetFailed(true);
-            return false;
-        }
-    }
-
-    private void SetFailed(bool failed)
-    {
-        if (LastWriteFailed == failed)
-        {
-            return;
-        }
-
-        LastWriteFailed = failed;
-        WriteFailureChanged?.Invoke(failed);
-    }
-
-    private byte[] Serialize()
+    private static byte[] Serialize(KeyValuePair<string, string>[] entries)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
-            foreach (var (key, value) in values)
+            foreach (var (key, value) in entries)
             {
                 writer.WriteString(key, value);
             }

@@ -11,8 +11,9 @@ internal sealed class HouseWorld
 {
     public HouseWorld(IReadOnlyDictionary<string, PanelSheet> sheets, ILockPanelFactory? locks = null)
     {
-        // The pickups ask the item generator for their items at start: a world of its own, not one left by another test.
-        World.Root.Group("ItemGenerator").AddComponent<HallowHouse.Items.ItemGenerator>();
+        // The pickups ask the item generator for their items at start; without one of its own the
+        // world would depend on a generator left behind by whichever test ran before.
+        World.Scene.CreateRoot("Managers").Group("ItemGenerator").AddComponent<HallowHouse.Items.ItemGenerator>();
         var container = World.Root.Group("RoomView").Group("PanelContainer");
         RoomCanvas = container.Group("RoomCanvas");
         KeyPanelCanvas = container.Group("KeyPanelCanvas");

@@ -1,0 +1,28 @@
+using HallowHouse.Desktop.Diagnostics;
+using HallowHouse.Navigation;
+
+namespace HallowHouse.Desktop;
+
+public sealed partial class HouseGame
+{
+    private readonly FrameTiming? timing;
+
+    // What a frame shows, for the frame-timing report: a page, the album, or the current panel.
+    private string ViewName()
+    {
+        foreach (var page in new[] { "Title", "Guide", "Ending" })
+        {
+            if (scene.Find("Pages/" + page) is not null)
+            {
+                return page;
+            }
+        }
+
+        if (scene.Find("Popups/ScreenShot") is not null)
+        {
+            return "Album";
+        }
+
+        return PanelManager.instance?.currentPanel.ToString() ?? "None";
+    }
+}
