@@ -2,6 +2,7 @@ using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Inspection;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
+using HallowHouse.Scene.Controls;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -22,11 +23,16 @@ public sealed partial class HouseGame
 
         while (mouse?.TryTake(out var raw) == true)
         {
+            NotePointer(raw.X, raw.Y);
             if (pointer.Map(raw, layout) is { } e)
             {
                 scene.Input.Enqueue(e);
             }
         }
+
+        RunKeyCommands();
+        FollowMinimised();
+        UpdateCursor();
 
         // A long stall (window dragged, machine asleep) must not fast-forward the game.
         var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
@@ -55,6 +61,7 @@ public sealed partial class HouseGame
         renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, layout.Viewport);
         GraphicsDevice.SetRenderTarget(null);
         DrawWindow();
+        DrawOverlays();
         rawTextures.EndFrame();
         prefetcher.Run(scene, layout.Scale);
         base.Draw(gameTime);
@@ -63,6 +70,21 @@ public sealed partial class HouseGame
         {
             firstCompleteFrameLogged = true;
             log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
+        }
+    }
+
+    private void DrawOverlays()
+    {
+        if (ShowingTapAreas)
+        {
+            overlay.DrawOutlines(batch, TapAreaOutlines.OfCurrentPanel(), layout);
+        }
+
+        // Until the first frame with all its art, a bar tells how much of it is ready.
+        var (ready, total) = renderer.LastFrameSprites;
+        if (!firstCompleteFrameLogged && total > 0 && ready < total)
+        {
+            overlay.DrawProgress(batch, ready / (float)total, layout);
         }
     }
 
