@@ -13,6 +13,7 @@ public sealed partial class HouseGame
 {
     private const string SkyArt = "ui/NightSky";
     private const long UploadBytesPerFrame = 48L * 1024 * 1024;
+    private static readonly XnaColor NightSky = new(13, 11, 30);
 
     protected override void Update(GameTime gameTime)
     {
@@ -57,7 +58,7 @@ public sealed partial class HouseGame
         art.BeginFrame();
         art.UploadReady(UploadBytesPerFrame);
         GraphicsDevice.SetRenderTarget(canvasTarget);
-        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Clear(NightSky);
         renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, layout.Viewport);
         GraphicsDevice.SetRenderTarget(null);
         DrawWindow();
@@ -91,7 +92,7 @@ public sealed partial class HouseGame
     // The night sky fills the window (cropped, never stretched) and the canvas sits on it.
     private void DrawWindow()
     {
-        GraphicsDevice.Clear(new XnaColor(13, 11, 30));
+        GraphicsDevice.Clear(NightSky);
         var cover = Math.Max(layout.WindowWidth / 1080f, layout.WindowHeight / 1920f);
         var skyKey = ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
