@@ -91,6 +91,34 @@ public sealed class KeyboardAndWindowTests
         }
     }
 
+    [SkippableFact]
+    public void F11TogglesFullScreenAndCtrlQQuitsRememberingTheWindow()
+    {
+        SkipWithoutDesktopTools();
+        using var game = new RunningGame("540x960");
+        game.WaitFor(t => t.IsTappable("NewGameButton"), "the title");
+
+        game.Keys("F11");
+        game.WaitFor(t => t.Window.Width == 1280 && t.Window.Height == 2000, "the full screen (the whole virtual screen)");
+        game.Keys("F11");
+        game.WaitFor(t => t.Window.Width == 540 && t.Window.Height == 960, "the window again");
+        game.Keys("ctrl+q");
+
+        var settings = Path.Combine(game.DataDirectory, "settings.json");
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (!File.Exists(settings) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+        }
+
+        Assert.True(File.Exists(settings), $"Ctrl+Q did not close the game and remember its window:\n{game.Output}");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(settings));
+        var window = json.RootElement.GetProperty("window");
+        Assert.Equal(540, window.GetProperty("width").GetInt32());
+        Assert.Equal(960, window.GetProperty("height").GetInt32());
+        Assert.False(window.GetProperty("fullScreen").GetBoolean());
+    }
+
     [Fact]
     public void HelpListsEveryKey()
     {
