@@ -2,6 +2,7 @@ using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Inspection;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
+using HallowHouse.Scene.Controls;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -12,6 +13,7 @@ public sealed partial class HouseGame
 {
     private const string SkyArt = "ui/NightSky";
     private const long UploadBytesPerFrame = 48L * 1024 * 1024;
+    private static readonly XnaColor NightSky = new(13, 11, 30);
 
     protected override void Update(GameTime gameTime)
     {
@@ -23,11 +25,16 @@ public sealed partial class HouseGame
 
         while (mouse?.TryTake(out var raw) == true)
         {
+            NotePointer(raw.X, raw.Y);
             if (pointer.Map(raw, layout) is { } e)
             {
                 scene.Input.Enqueue(e);
             }
         }
+
+        RunKeyCommands();
+        FollowMinimised();
+        UpdateCursor();
 
         // A long stall (window dragged, machine asleep) must not fast-forward the game.
         var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
@@ -52,10 +59,11 @@ public sealed partial class HouseGame
         art.BeginFrame();
         art.UploadReady(UploadBytesPerFrame);
         GraphicsDevice.SetRenderTarget(canvasTarget);
-        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Clear(NightSky);
         renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, layout.Viewport);
         GraphicsDevice.SetRenderTarget(null);
         DrawWindow();
+        DrawOverlays();
         rawTextures.EndFrame();
         prefetcher.Run(scene, layout.Scale);
         base.Draw(gameTime);
@@ -68,10 +76,25 @@ public sealed partial class HouseGame
         }
     }
 
+    private void DrawOverlays()
+    {
+        if (ShowingTapAreas)
+        {
+            overlay.DrawOutlines(batch, TapAreaOutlines.OfCurrentPanel(), layout);
+        }
+
+        // Until the first frame with all its art, a bar tells how much of it is ready.
+        var (ready, total) = renderer.LastFrameSprites;
+        if (!firstCompleteFrameLogged && total > 0 && ready < total)
+        {
+            overlay.DrawProgress(batch, ready / (float)total, layout);
+        }
+    }
+
     // The night sky fills the window (cropped, never stretched) and the canvas sits on it.
     private void DrawWindow()
     {
-        GraphicsDevice.Clear(new XnaColor(13, 11, 30));
+        GraphicsDevice.Clear(NightSky);
         var cover = Math.Max(layout.WindowWidth / 1080f, layout.WindowHeight / 1920f);
         var skyKey = ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);

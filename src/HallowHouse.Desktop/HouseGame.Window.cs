@@ -10,7 +10,13 @@ public sealed partial class HouseGame
     private void ChooseWindowSize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        if (options.FullScreen)
+        var remembered = RememberedWindow();
+        if (remembered is not null)
+        {
+            windowedPlace = remembered with { FullScreen = false };
+        }
+
+        if (options.FullScreen || remembered?.FullScreen == true)
         {
             graphics.IsFullScreen = true;
             graphics.HardwareModeSwitch = false;
@@ -19,12 +25,14 @@ public sealed partial class HouseGame
         }
         else
         {
-            var (width, height) = options.WindowSize ?? DefaultWindowSize.For(display.Width, display.Height);
+            var (width, height) = options.WindowSize
+                ?? (remembered is { } r ? (Math.Min(r.Width, display.Width), Math.Min(r.Height, display.Height)) : DefaultWindowSize.For(display.Width, display.Height));
             graphics.PreferredBackBufferWidth = width;
             graphics.PreferredBackBufferHeight = height;
         }
 
         graphics.ApplyChanges();
+        PlaceRememberedWindow(remembered, display);
         Window.ClientSizeChanged += (_, _) => OnResized();
     }
 

@@ -38,6 +38,7 @@ public sealed partial class HouseGame : Game
     private ArtStore art = null!;
     private ArtPrefetcher prefetcher = null!;
     private SceneRenderer renderer = null!;
+    private WindowOverlay overlay = null!;
     private RawTextureCache rawTextures = null!;
     private IAudioOutput audio = null!;
     private SdlMouseEvents? mouse;
@@ -61,6 +62,7 @@ public sealed partial class HouseGame : Game
         Window.Title = "Hallow House";
         Window.AllowUserResizing = true;
         ChooseWindowSize();
+        ListenToKeys();
         if (options.InspectFile is { } file)
         {
             inspector = new InspectorFile(file);
@@ -84,6 +86,7 @@ public sealed partial class HouseGame : Game
         rawTextures = new RawTextureCache(GraphicsDevice);
         renderer = new SceneRenderer(GraphicsDevice, art, rawTextures, TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf")));
         batch = new SpriteBatch(GraphicsDevice);
+        overlay = new WindowOverlay(GraphicsDevice);
         UpdateLayout();
 
         var (services, ads) = HostServices.Create(paths, screen, log);
@@ -110,6 +113,7 @@ public sealed partial class HouseGame : Game
         audio.Dispose();
         mouse?.Dispose();
         renderer.Dispose();
+        overlay.Dispose();
         canvasTarget?.Dispose();
         base.UnloadContent();
     }

@@ -47,6 +47,9 @@ internal sealed class RunningGame : IDisposable
 
     public string Folder { get; }
 
+    /// <summary>The environment that points the desktop tools at this game's display.</summary>
+    public IReadOnlyDictionary<string, string> DisplayEnvironment => env;
+
     public string DataDirectory => Path.Combine(Folder, "data");
 
     public string InspectFile => Path.Combine(Folder, "tree.json");

@@ -9,6 +9,9 @@ internal sealed class SceneTree(JsonDocument document)
 
     public long Frame => Root.GetProperty("frame").GetInt64();
 
+    /// <summary>The panel shown, by its name ("Room1", ...).</summary>
+    public string CurrentPanel => Root.TryGetProperty("currentPanel", out var panel) ? panel.GetString() ?? "" : "";
+
     /// <summary>True once the last frame drew every sprite (none still being rasterised).</summary>
     public bool AllArtDrawn => Root.GetProperty("allArtDrawn").GetBoolean();
 

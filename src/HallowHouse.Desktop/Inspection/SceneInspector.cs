@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using HallowHouse.Desktop.Layout;
+using HallowHouse.Navigation;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
@@ -29,6 +30,7 @@ public static class SceneInspector
             json.WriteStartObject();
             json.WriteNumber("frame", scene.Clock.FrameCount);
             json.WriteBoolean("allArtDrawn", allArtDrawn);
+            json.WriteString("currentPanel", scene.FindComponent<PanelManager>()?.GetCurrentPanel().ToString() ?? "");
             json.WriteStartObject("window");
             json.WriteNumber("x", windowPosition.X);
             json.WriteNumber("y", windowPosition.Y);

@@ -23,12 +23,16 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
     /// <summary>True when the last frame drew every sprite from a picture of its exact size.</summary>
     public bool LastFrameComplete { get; private set; }
 
+    /// <summary>Sprites the last frame showed, and how many of them already had their picture at its exact size.</summary>
+    public (int Ready, int Total) LastFrameSprites { get; private set; }
+
     public void Draw(SpriteBatch batch, IReadOnlyList<VisualItem> items, float scale, PixelRect target)
     {
         var toDevice = DevicePlacement.WorldToDevice(scale);
         var full = new Rectangle(0, 0, target.Width, target.Height);
         Rectangle? open = null;
         var complete = true;
+        var (ready, total) = (0, 0);
         foreach (var item in items)
         {
             var scissor = item.Clip is { } clip ? ScissorOf(clip, scale, full) : full;
@@ -50,7 +54,13 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
                 open = scissor;
             }
 
-            complete &= DrawItem(batch, item, place);
+            var drawn = DrawItem(batch, item, place);
+            complete &= drawn;
+            if (item.Graphic is Image { Sprite: not null })
+            {
+                total++;
+                ready += drawn ? 1 : 0;
+            }
         }
 
         if (open is not null)
@@ -59,6 +69,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
         }
 
         LastFrameComplete = complete;
+        LastFrameSprites = (ready, total);
     }
 
     public void Dispose()

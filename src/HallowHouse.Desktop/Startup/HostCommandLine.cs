@@ -47,7 +47,7 @@ public sealed class HostCommandLine
                 result.AddError(error);
             }
         });
-        Root = new RootCommand("Hallow House: escape from a haunted house, one room at a time.")
+        Root = new RootCommand("Hallow House: escape from a haunted house, one room at a time.\n\n" + Input.KeyHelp.Text)
         {
             dataDir, windowed, fullScreen, inspect, frameTiming,
         };

@@ -4,6 +4,7 @@ namespace HallowHouse.Platform.Audio;
 public sealed class AudioMixerGroup(string name, string exposedParameter, float decibels = 0f)
 {
     private volatile float decibels = decibels;
+    private volatile bool muted;
 
     public string Name { get; } = name;
 
@@ -15,5 +16,12 @@ public sealed class AudioMixerGroup(string name, string exposedParameter, float 
         set => decibels = value;
     }
 
-    public float Gain => AudioMixer.DecibelsToGain(decibels);
+    /// <summary>Silences the group without touching its level (the host mutes the music while the window is minimised).</summary>
+    public bool Muted
+    {
+        get => muted;
+        set => muted = value;
+    }
+
+    public float Gain => muted ? 0f : AudioMixer.DecibelsToGain(decibels);
 }

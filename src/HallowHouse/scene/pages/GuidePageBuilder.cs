@@ -15,7 +15,14 @@ public static class GuidePageBuilder
         + "アイテムを2回タップすると、拡大して調べられます。\n"
         + "拡大中に別のアイテムを選んで絵をタップすると、\n"
         + "2つを組み合わせられます。\n"
-        + "困ったときはヒントを、メモにはカメラを使いましょう。";
+        + "困ったときはヒントを、メモにはカメラを使いましょう。\n\n"
+        + "キーボード\n"
+        + "左右の矢印キー：部屋を移動　Esc：戻る\n"
+        + "1〜9・0・-・=：アイテムを選ぶ\n"
+        + "H：ヒント　C：カメラ\n"
+        + "Space：おしたままでタップできる所を表示\n"
+        + "F11・Alt+Enter：フルスクリーン\n"
+        + "Ctrl+Q：ゲームをやめる";
 
     public const string EnglishGuide =
         "How to play\n\n"
@@ -25,7 +32,13 @@ public static class GuidePageBuilder
         + "Tap an item twice to inspect it.\n"
         + "While inspecting one item, select another\n"
         + "and tap the picture to combine them.\n"
-        + "Stuck? Ask for a hint. Use the camera to take notes.";
+        + "Stuck? Ask for a hint. Use the camera to take notes.\n\n"
+        + "Keys\n"
+        + "Left, Right: walk    Esc: close or go back\n"
+        + "1 to 9, 0, -, =: inventory slots\n"
+        + "H: hint    C: camera\n"
+        + "Space (hold): show what can be tapped\n"
+        + "F11, Alt+Enter: full screen    Ctrl+Q: quit";
 
     public static SceneObject Build(SceneObject parent, GameManager game)
     {
@@ -39,7 +52,7 @@ public static class GuidePageBuilder
     private static SceneObject GuideText(SceneObject page, string name, string text)
     {
         var block = page.Widget(name, 0, FromTop(820), 980, 1000);
-        block.WithLabel(text, 42, Color.FromHex("#efe3c4"));
+        block.WithLabel(text, 36, Color.FromHex("#efe3c4"));
         return block;
     }
 }

@@ -10,10 +10,10 @@ public static class HintPopupBuilder
 {
     public static Hint Build(SceneObject parent, GameManager game)
     {
-        var popup = Popup(parent, "Hint", 960, 560);
+        var popup = Popup(parent, "Hint", 1040, 560);
         var hint = popup.AddComponent<Hint>();
-        hint.hintText = popup.Widget("HintText", 0, -10, 880, 420).WithLabel("", 40);
-        CloseButton(popup, 420, 220, game.HideHint);
+        hint.hintText = popup.Widget("HintText", 0, -10, 1000, 420).WithLabel("", 34);
+        CloseButton(popup, 460, 220, game.HideHint);
         popup.SetActive(false);
         return hint;
     }

@@ -12,8 +12,8 @@ public static class WatchAdsPopupBuilder
     {
         var popup = Popup(parent, "WatchAds", 960, 600);
         popup.Widget("Text", 0, 130, 880, 220).WithLabel("広告が表示されます。\n広告を視聴してヒントを表示しますか？", BodyFont);
-        TextButton(popup, "AdWatchButton", -210, -160, 380, 130, "視聴する", ads.UserChoseToWatchAd);
-        TextButton(popup, "AdCancelButton", 210, -160, 380, 130, "ゲームに戻る", game.HideWatchAds);
+        TextButton(popup, "AdWatchButton", -220, -160, 400, 130, "視聴する", ads.UserChoseToWatchAd);
+        TextButton(popup, "AdCancelButton", 220, -160, 400, 130, "ゲームに戻る", game.HideWatchAds);
         popup.SetActive(false);
         return popup;
     }

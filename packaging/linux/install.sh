@@ -1,0 +1,55 @@
+#!/bin/sh
+# Installs Hallow House for the current user: no root, nothing outside your home folder.
+#
+#   packaging/linux/install.sh [BUILD_DIR]     install (BUILD_DIR: a 'dotnet publish' output)
+#   packaging/linux/install.sh --uninstall     remove it again (your saves stay)
+#
+# The program goes to ~/.local/lib/hallow-house, a launcher to ~/.local/bin/hallow-house, the menu
+# entry to ~/.local/share/applications and the icons to ~/.local/share/icons/hicolor.
+set -eu
+here=$(cd "$(dirname "$0")" && pwd)
+root="$here/../.."
+data_home=${XDG_DATA_HOME:-$HOME/.local/share}
+lib="$HOME/.local/lib/hallow-house"
+bin="$HOME/.local/bin"
+apps="$data_home/applications"
+icons="$data_home/icons/hicolor"
+sizes="16 24 32 48 64 128 256 512"
+
+refresh() {
+    command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$apps" || true
+    command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$icons" || true
+}
+
+if [ "${1:-}" = "--uninstall" ]; then
+    rm -rf "$lib"
+    rm -f "$bin/hallow-house" "$apps/hallow-house.desktop" "$icons/scalable/apps/hallow-house.svg"
+    for size in $sizes; do rm -f "$icons/${size}x${size}/apps/hallow-house.png"; done
+    refresh
+    echo "Hallow House removed (saves in $data_home/hallow-house are kept)."
+    exit 0
+fi
+
+build=${1:-"$root/src/HallowHouse.Desktop/bin/Release/net10.0/linux-x64/publish"}
+if [ ! -x "$build/HallowHouse" ]; then
+    echo "No build in $build. Make one first:" >&2
+    echo "  dotnet publish src/HallowHouse.Desktop -c Release -r linux-x64 --self-contained" >&2
+    exit 1
+fi
+
+mkdir -p "$lib" "$bin" "$apps" "$icons/scalable/apps"
+rm -rf "$lib.new"
+cp -R "$build" "$lib.new"
+rm -rf "$lib"
+mv "$lib.new" "$lib"
+ln -sf "$lib/HallowHouse" "$bin/hallow-house"
+
+sed "s|@EXEC@|\"$lib/HallowHouse\"|" "$here/hallow-house.desktop.in" > "$apps/hallow-house.desktop"
+chmod 644 "$apps/hallow-house.desktop"
+cp "$here/icons/hallow-house.svg" "$icons/scalable/apps/hallow-house.svg"
+for size in $sizes; do
+    mkdir -p "$icons/${size}x${size}/apps"
+    cp "$here/icons/hallow-house-$size.png" "$icons/${size}x${size}/apps/hallow-house.png"
+done
+refresh
+echo "Hallow House installed: find it in your menu, or run $bin/hallow-house"

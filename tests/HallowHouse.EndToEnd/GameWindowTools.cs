@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace HallowHouse.EndToEnd;
+
+/// <summary>Keys and window operations sent to the game through the X server, as a player's desktop would.</summary>
+internal static class GameWindowTools
+{
+    /// <summary>Gives the game's window the keyboard focus, then types the keys (xdotool names, e.g. "Right", "ctrl+q").</summary>
+    public static void Keys(this RunningGame game, params string[] keys)
+    {
+        Tools.Run("xdotool", game.DisplayEnvironment, ["search", "--name", "^Hallow House$", "windowfocus"]);
+        Thread.Sleep(100);
+        Tools.Run("xdotool", game.DisplayEnvironment, ["key", "--delay", "150", .. keys]);
+    }
+
+    public static void ResizeWindow(this RunningGame game, int width, int height) =>
+        Tools.Run("xdotool", game.DisplayEnvironment, "search", "--name", "^Hallow House$", "windowsize", $"{width}", $"{height}");
+
+    /// <summary>A part of a screenshot as its own picture.</summary>
+    public static string Crop(this RunningGame game, string picture, (int X, int Y, int Width, int Height) area, string name)
+    {
+        var file = Path.Combine(game.Folder, name);
+        Tools.Run("convert", game.DisplayEnvironment, picture, "-crop", $"{area.Width}x{area.Height}+{area.X}+{area.Y}", "+repage", file);
+        return file;
+    }
+
+    /// <summary>Root-mean-square difference of two pictures of one size, 0 (same) to 1.</summary>
+    public static double Difference(this RunningGame game, string a, string b)
+    {
+        // compare reports through its exit code and standard error; "-metric RMSE" prints "abs (normalised)".
+        var start = new System.Diagnostics.ProcessStartInfo("compare") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-metric", "RMSE", a, b, "null:" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var report = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        var open = report.IndexOf('(', StringComparison.Ordinal);
+        var close = report.IndexOf(')', StringComparison.Ordinal);
+        return open >= 0 && close > open
+            ? double.Parse(report[(open + 1)..close], CultureInfo.InvariantCulture)
+            : throw new InvalidOperationException($"compare said: {report}");
+    }
+}
