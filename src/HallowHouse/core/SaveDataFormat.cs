@@ -13,19 +13,31 @@ public static class SaveDataFormat
 {
     private const int MaxDepth = 8;
 
+    private static readonly System.Buffers.SearchValues<char> Base64Alphabet =
+        System.Buffers.SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/=");
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Indented = false,
     };
 
+    /// <summary>
+    /// The record's text. The pictures make up nearly all of it and are plain Base64, which JSON needs
+    /// no escaping for: the small members are written with a JSON writer and the pictures copied in
+    /// once, so a save stays well under a millisecond with a full album.
+    /// </summary>
     public static string Write(SaveData data)
     {
-        // Sized for the pictures up front: growing a half-megabyte buffer step by step costs more than writing it.
-        using var buffer = new MemoryStream(1024 + data.screenShot.Sum(s => s.Length));
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+        var pictures = new string[data.screenShot.Length];
+        for (var i = 0; i < pictures.Length; i++)
         {
-            w.WriteStartObject();
+            var text = data.screenShot[i] ?? "";
+            pictures[i] = IsPlainBase64(text) ? text : JsonEncodedText.Encode(text, JavaScriptEncoder.UnsafeRelaxedJsonEscaping).ToString();
+        }
+
+        var head = WriteMembers(w =>
+        {
             w.WriteStartArray("itemFlag");
             foreach (var f in data.itemFlag)
             {
@@ -35,13 +47,9 @@ public static class SaveDataFormat
             w.WriteEndArray();
             WriteBools(w, "passClearFlag", data.passClearFlag);
             WriteBools(w, "checkHintFlag", data.checkHintFlag);
-            w.WriteStartArray("screenShot");
-            foreach (var s in data.screenShot)
-            {
-                w.WriteStringValue(s);
-            }
-
-            w.WriteEndArray();
+        });
+        var tail = WriteMembers(w =>
+        {
             w.WriteStartArray("volume");
             foreach (var v in data.volume)
             {
@@ -50,11 +58,36 @@ public static class SaveDataFormat
 
             w.WriteEndArray();
             w.WriteNumber("lang", (int)data.lang);
+        });
+
+        // head and tail are each "{...}": join them around "screenShot":["…","…"] in one copy.
+        var pieces = new List<string> { head[..^1], ",\"screenShot\":[" };
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            pieces.Add(i == 0 ? "\"" : ",\"");
+            pieces.Add(pictures[i]);
+            pieces.Add("\"");
+        }
+
+        pieces.Add("],");
+        pieces.Add(tail[1..]);
+        return string.Concat(pieces);
+    }
+
+    private static string WriteMembers(Action<Utf8JsonWriter> members)
+    {
+        using var buffer = new MemoryStream(512);
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            w.WriteStartObject();
+            members(w);
             w.WriteEndObject();
         }
 
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
+
+    private static bool IsPlainBase64(string text) => !text.AsSpan().ContainsAnyExcept(Base64Alphabet);
 
     /// <summary>Reads a stored text; null when it is not a JSON object at all.</summary>
     public static SaveData? Read(string text, out bool repaired)

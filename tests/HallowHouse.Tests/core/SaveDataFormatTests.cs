@@ -37,6 +37,18 @@ public class SaveDataFormatTests
         Assert.Equal(-37.3f, back.volume[0]);
     }
 
+    [Fact]
+    public void A_picture_entry_that_is_not_plain_base64_is_still_written_as_valid_json()
+    {
+        var data = new SaveData();
+        data.screenShot[1] = "quote\" back\\slash \u0001 日本";
+
+        var back = SaveDataFormat.Read(SaveDataFormat.Write(data), out var repaired)!;
+
+        Assert.False(repaired);
+        Assert.Equal(data.screenShot[1], back.screenShot[1]);
+    }
+
     [Theory]
     [InlineData("{}", false)]
     [InlineData("{\"unknown\":[1,2],\"lang\":1}", false)]
