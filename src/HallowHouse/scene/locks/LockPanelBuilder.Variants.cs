@@ -46,8 +46,7 @@ public static partial class LockPanelBuilder
                 if (sheet.Picture is { } picture)
                 {
                     var rect = RectOf(picture.Rect, "the angle picture");
-                    var centre = rect.CentreFromPanelCentre;
-                    angle.picture = passwordPanel.Widget("Picture", centre.X, centre.Y, rect.Width, rect.Height);
+                    angle.picture = Place(passwordPanel, "Picture", rect);
                     angle.picture.WithImage(picture.Art);
                 }
                 else

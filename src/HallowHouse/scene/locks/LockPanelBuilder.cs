@@ -64,17 +64,7 @@ public static partial class LockPanelBuilder
         {
             var spec = sheet.Controls[i];
             var rect = RectOf(spec.Rect, $"control {i}");
-            var centre = rect.CentreFromPanelCentre;
-            var control = passwordPanel.Widget($"Button{i}", centre.X, centre.Y, rect.Width, rect.Height);
-            if (spec.Art is null)
-            {
-                control.WithTapArea();
-            }
-            else
-            {
-                control.WithImage(spec.Art);
-            }
-
+            var control = AddControl(passwordPanel, $"Button{i}", rect, spec.Art);
             control.WithButton(handler, i);
             AddDisplay(control, rect, spec.Child, keyPanel, sheet, problems, i);
             keyPanel.passButton.Add(control);
@@ -105,8 +95,7 @@ public static partial class LockPanelBuilder
             }
 
             var rect = RectOf(letter.Rect, $"the letter of position {index}");
-            var centre = rect.CentreFromPanelCentre;
-            var display = passwordPanel.Widget($"Letter{index}", centre.X, centre.Y, rect.Width, rect.Height);
+            var display = Place(passwordPanel, $"Letter{index}", rect);
             display.Widget("Text", 0, 0, rect.Width, rect.Height).WithLabel("", letter.TextSize ?? rect.Height * 0.8f, TextColor(letter.TextColor, problems));
             text.passButton.Add(display);
 
@@ -120,18 +109,8 @@ public static partial class LockPanelBuilder
                 }
 
                 var stepRect = RectOf(stepper.Rect, $"the {stepper.Dir} control of position {index}");
-                var stepCentre = stepRect.CentreFromPanelCentre;
-                var button = passwordPanel.Widget($"{(up ? "Up" : "Down")}{index}", stepCentre.X, stepCentre.Y, stepRect.Width, stepRect.Height);
-                if (stepper.Art is null)
-                {
-                    button.WithTapArea();
-                }
-                else
-                {
-                    button.WithImage(stepper.Art);
-                }
-
-                button.WithButton(up ? text.OnClickUpButton : text.OnClickDownButton, index);
+                AddControl(passwordPanel, $"{(up ? "Up" : "Down")}{index}", stepRect, stepper.Art)
+                    .WithButton(up ? text.OnClickUpButton : text.OnClickDownButton, index);
             }
         }
     }
@@ -147,20 +126,32 @@ public static partial class LockPanelBuilder
                 KeyPanelSequence sequence => sequence.Reset,
                 _ => keyPanel.InitPassword,
             };
-            var rect = RectOf(element.Rect, "a reset element");
-            var centre = rect.CentreFromPanelCentre;
-            var control = passwordPanel.Widget(element.Name ?? "Reset", centre.X, centre.Y, rect.Width, rect.Height);
-            if (element.Art is null)
-            {
-                control.WithTapArea();
-            }
-            else
-            {
-                control.WithImage(element.Art);
-            }
-
-            control.WithButton(handler);
+            AddControl(passwordPanel, element.Name ?? "Reset", RectOf(element.Rect, "a reset element"), element.Art)
+                .WithButton(handler);
         }
+    }
+
+    /// <summary>A widget of the lock view at its sheet rect.</summary>
+    private static SceneObject Place(SceneObject passwordPanel, string name, SheetRect rect)
+    {
+        var centre = rect.CentreFromPanelCentre;
+        return passwordPanel.Widget(name, centre.X, centre.Y, rect.Width, rect.Height);
+    }
+
+    /// <summary>A control at its sheet rect, drawn with its art or, without art, an unseen tap area.</summary>
+    private static SceneObject AddControl(SceneObject passwordPanel, string name, SheetRect rect, string? art)
+    {
+        var control = Place(passwordPanel, name, rect);
+        if (art is null)
+        {
+            control.WithTapArea();
+        }
+        else
+        {
+            control.WithImage(art);
+        }
+
+        return control;
     }
 
     private static SheetRect RectOf(SheetRect? rect, string what) =>
