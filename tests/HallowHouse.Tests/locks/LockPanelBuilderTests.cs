@@ -1,10 +1,10 @@
 using System.Numerics;
-using System.Text.Json;
 using HallowHouse.Core;
 using HallowHouse.Locks;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
 using HallowHouse.Scene.Locks;
+using HallowHouse.Scene.Sheets;
 using LockType = HallowHouse.Locks.ObjWithPasswqrd.Type;
 
 namespace HallowHouse.Tests.Locks;
@@ -36,7 +36,7 @@ public sealed class LockPanelBuilderTests
     public void ADigitSheetBuildsTheLockedObjectItsWiredWheelsAndItsOpenedView()
     {
         var scene = new LockScene();
-        var built = LockPanelBuilder.Build(scene.World.Root, LockPanelSheetReader.Parse(DigitSheet), LockCatalogue.For(LockType.Drawer1), new Vector2(0, 0));
+        var built = Build(scene, DigitSheet, LockCatalogue.For(LockType.Drawer1));
         scene.Start();
         built.Locked.Init();
 
@@ -49,8 +49,6 @@ public sealed class LockPanelBuilderTests
         var text = wheel.Find("Text")!;
         Assert.Equal(wheel.WorldPosition, text.WorldPosition);
         Assert.Equal(Color.FromHex("#ff0000"), text.GetComponent<Label>()!.Color);
-        Assert.Equal("Key", Assert.Single(built.ClearElements).Name);
-        Assert.Equal(JsonValueKind.Object, built.ClearElements[0].Data.ValueKind);
 
         foreach (var (position, taps) in new[] { (1, 1), (2, 3) })
         {
@@ -69,15 +67,15 @@ public sealed class LockPanelBuilderTests
     [Fact]
     public void GraphColumnsStackTheirMarksUpwardByTheSheetsStep()
     {
-        var sheet = LockPanelSheetReader.Parse("""
+        const string Sheet = """
             { "panel": "KeyPanel_Drawer4",
               "password": { "variant": "Graph", "markStep": 70,
                 "controls": [ { "rect": [100, 200, 160, 600], "child": { "rect": [30, 500, 100, 60], "art": "marks/Plate" } } ] },
               "clear": {} }
-            """);
+            """;
         var scene = new LockScene();
         var rule = new LockRule(LockType.Drawer4, LockVariant.Graph, "2", []) { MaxValue = 5 };
-        var built = LockPanelBuilder.Build(scene.World.Root, sheet, rule, Vector2.Zero);
+        var built = Build(scene, Sheet, rule);
         scene.Start();
         built.Locked.Init();
 
@@ -95,7 +93,7 @@ public sealed class LockPanelBuilderTests
     [Fact]
     public void ATextLockDrawnWithUpAndDownControlsStepsEachLetterBothWays()
     {
-        var sheet = LockPanelSheetReader.Parse("""
+        const string Sheet = """
             { "panel": "KeyPanel_Closet",
               "password": { "variant": "Text",
                 "controls": [
@@ -107,9 +105,9 @@ public sealed class LockPanelBuilderTests
                   { "role": "reset", "rect": [800, 800, 160, 160] },
                   { "role": "picture", "name": "Hinge", "art": "props/Hinge", "rect": [0, 0, 50, 50] } ] },
               "clear": {} }
-            """);
+            """;
         var scene = new LockScene();
-        var built = LockPanelBuilder.Build(scene.World.Root, sheet, new LockRule(LockType.Closet, LockVariant.Text, "Z,B", []), Vector2.Zero);
+        var built = Build(scene, Sheet, new LockRule(LockType.Closet, LockVariant.Text, "Z,B", []));
         scene.Start();
         built.Locked.Init();
         string Shown(int i) => built.PasswordPanel.Find($"Letter{i}/Text")!.GetComponent<Label>()!.Text;
@@ -123,7 +121,7 @@ public sealed class LockPanelBuilderTests
         Assert.Equal(["Z", "C"], new[] { Shown(0), Shown(1) });
         Tap("Reset");
         Assert.Equal(["A", "A"], new[] { Shown(0), Shown(1) });
-        Assert.Equal("Hinge", Assert.Single(built.PasswordElements).Name);
+        Assert.Null(built.PasswordPanel.Find("Hinge")); // the house builder places the group's other elements
 
         Tap("Down0");
         Tap("Up1");
@@ -144,10 +142,10 @@ public sealed class LockPanelBuilderTests
     public void SheetsThatDoNotFitTheRuleAreReported(string password, string code, string problem)
     {
         const string Control = """{ "rect": [0, 0, 120, 120], "child": { "rect": [0, 0, 120, 120] } }""";
-        var sheet = LockPanelSheetReader.Parse($$"""{ "panel": "KeyPanel_Drawer3", "password": { {{password.Replace("C", Control)}} }, "clear": {} }""");
+        var sheet = $$"""{ "panel": "KeyPanel_Drawer3", "password": { {{password.Replace("C", Control)}} }, "clear": {} }""";
         var scene = new LockScene();
 
-        var built = LockPanelBuilder.Build(scene.World.Root, sheet, new LockRule(LockType.Drawer3, LockVariant.Digit, code, []), Vector2.Zero);
+        var built = Build(scene, sheet, new LockRule(LockType.Drawer3, LockVariant.Digit, code, []));
 
         Assert.Contains(built.Problems, p => p.Contains(problem));
     }
@@ -155,15 +153,14 @@ public sealed class LockPanelBuilderTests
     [Theory]
     [InlineData("{ \"password\": {} }")]
     [InlineData("[1, 2]")]
+    [InlineData("{ \"panel\": \"KeyPanel_Box\" }")]
     [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"controls\": [ { \"rect\": [1, 2] } ] } }")]
+    [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"controls\": [ { \"art\": \"controls/Wheel\" } ] } }")]
+    [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"elements\": [ { \"role\": \"reset\" } ] } }")]
     public void ASheetThatIsNotALockPanelIsRefused(string json)
     {
         var scene = new LockScene();
-        Assert.Throws<FormatException>(() =>
-        {
-            var sheet = LockPanelSheetReader.Parse(json);
-            LockPanelBuilder.Build(scene.World.Root, sheet, LockCatalogue.For(LockType.Box), Vector2.Zero);
-        });
+        Assert.Throws<InvalidDataException>(() => Build(scene, json, LockCatalogue.For(LockType.Box)));
     }
 
     [Fact]
@@ -182,7 +179,7 @@ public sealed class LockPanelBuilderTests
     {
         var rule = LockCatalogue.For(type);
         var scene = new LockScene();
-        var built = LockPanelBuilder.Build(scene.World.Root, FittingSheet(rule), rule, Vector2.Zero);
+        var built = Build(scene, new PanelSheet { Panel = $"KeyPanel_{rule.Type}" }, FittingSheet(rule), rule);
         scene.Start();
         Assert.Empty(built.Problems);
 
@@ -204,26 +201,35 @@ public sealed class LockPanelBuilderTests
     }
 
     /// <summary>A sheet with one control per position (or per button) and what the variant draws.</summary>
-    private static LockPanelSheet FittingSheet(LockRule rule)
+    private static LockPasswordSheet FittingSheet(LockRule rule)
     {
         var count = rule.Variant is LockVariant.Angle or LockVariant.Sequence ? 4 : rule.Positions;
         var controls = Enumerable.Range(0, count).Select(i => new LockControlSheet
         {
-            Rect = [40 + (i * 200), 300, 160, 400],
-            Child = new LockControlChildSheet { Rect = [30, 300, 100, 60] },
+            Rect = new SheetRect(40 + (i * 200), 300, 160, 400),
+            Child = new LockControlChildSheet { Rect = new SheetRect(30, 300, 100, 60) },
         });
-        return new LockPanelSheet
+        return new LockPasswordSheet
         {
-            Panel = $"KeyPanel_{rule.Type}",
-            Password = new LockPasswordSheet
-            {
-                Variant = rule.Variant.ToString(),
-                Controls = [.. controls],
-                Symbols = rule.Variant == LockVariant.Symbol ? [.. Enumerable.Range(0, 6).Select(s => $"controls/Sym{s}")] : null,
-                MarkStep = 60,
-                Picture = rule.Variant == LockVariant.Angle ? new SheetPicture { Art = "props/Ghost", Rect = [400, 0, 200, 200] } : null,
-            },
+            Variant = rule.Variant.ToString(),
+            Controls = [.. controls],
+            Symbols = rule.Variant == LockVariant.Symbol ? [.. Enumerable.Range(0, 6).Select(s => $"controls/Sym{s}")] : null,
+            MarkStep = 60,
+            Picture = rule.Variant == LockVariant.Angle ? new SheetElement { Art = "props/Ghost", Rect = new SheetRect(400, 0, 200, 200) } : null,
         };
+    }
+
+    /// <summary>Reads the sheet as the house does and builds its lock into a panel object named after it.</summary>
+    private static BuiltLockPanel Build(LockScene scene, string json, LockRule rule)
+    {
+        var sheet = new SheetLoader().Parse(json);
+        return Build(scene, sheet, LockPasswordSheet.Of(sheet), rule);
+    }
+
+    private static BuiltLockPanel Build(LockScene scene, PanelSheet sheet, LockPasswordSheet password, LockRule rule)
+    {
+        var panel = scene.World.Root.Widget(sheet.Panel, 0, 0, SheetRect.PanelSize, SheetRect.PanelSize);
+        return LockPanelBuilder.BuildInto(panel, sheet, password, rule);
     }
 
     private static void EnterCode(LockScene scene, BuiltLockPanel built, LockRule rule)

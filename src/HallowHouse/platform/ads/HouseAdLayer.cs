@@ -68,18 +68,18 @@ public sealed class HouseAdLayer : Component
     {
         service = owner;
         var root = SceneObject;
-        banner = Widget("Banner", root, new Vector2(0, 775), new Vector2(1080, 170));
+        banner = root.Widget("Banner", 0, 775, 1080, 170);
         bannerImage = banner.AddComponent<Image>();
         banner.SetActive(false);
 
-        overlay = Widget("FullScreen", root, new Vector2(0, -100), new Vector2(1080, 1920));
+        overlay = root.Widget("FullScreen", 0, -100, 1080, 1920);
         overlay.AddComponent<Image>().Color = new Color(0, 0, 0, 0.85f);
-        var picture = Widget("Picture", overlay, Vector2.Zero, new Vector2(1080, 1920));
+        var picture = overlay.Widget("Picture", 0, 0, 1080, 1920);
         overlayImage = picture.AddComponent<Image>();
-        var close = Widget("Close", overlay, new Vector2(450, 850), new Vector2(140, 140));
+        var close = overlay.Widget("Close", 450, 850, 140, 140);
         close.AddComponent<Image>().Sprite = new Sprite("ui/Close");
         close.AddComponent<Button>().OnClick(CloseOverlay);
-        var count = Widget("Countdown", overlay, new Vector2(300, 850), new Vector2(160, 140));
+        var count = overlay.Widget("Countdown", 300, 850, 160, 140);
         countdown = count.AddComponent<Label>();
         countdown.FontSize = 96;
         overlay.SetActive(false);
@@ -103,12 +103,5 @@ public sealed class HouseAdLayer : Component
         this.onClosed = onClosed;
         countdown.Text = remaining > 0 ? Math.Ceiling(remaining).ToString(CultureInfo.InvariantCulture) : "";
         overlay.SetActive(true);
-    }
-
-    private static SceneObject Widget(string name, SceneObject parent, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name, parent) { LocalPosition = new Vector3(position, 0) };
-        obj.AddComponent<UIRect>().Size = size;
-        return obj;
     }
 }

@@ -4,7 +4,7 @@ using HallowHouse.Platform.Scene;
 namespace HallowHouse.Scene.Locks;
 
 /// <summary>
-/// What the lock-panel builder made. The elements of the opened view (and any lock-view elements the
+/// What the lock-panel builder made. The elements of the opened view (and the lock-view elements the
 /// lock itself does not use) are left to the house builder, which knows their roles.
 /// </summary>
 public sealed record BuiltLockPanel(
@@ -13,6 +13,4 @@ public sealed record BuiltLockPanel(
     KeyPanel Lock,
     SceneObject PasswordPanel,
     SceneObject ClearPanel,
-    IReadOnlyList<SheetElement> PasswordElements,
-    IReadOnlyList<SheetElement> ClearElements,
     IReadOnlyList<string> Problems);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using HallowHouse.Locks;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Scene.House;
@@ -22,9 +21,7 @@ public sealed class CatalogueLockPanelFactory : ILockPanelFactory
             throw new InvalidDataException($"{panel.Name} names no locked object.");
         }
 
-        var password = sheet.Password?.Deserialize(LockPanelSheetJson.Default.LockPasswordSheet)
-            ?? throw new InvalidDataException($"{panel.Name}: the sheet has no lock view.");
-        var built = LockPanelBuilder.BuildInto(panel, password, sheet.Clear?.Art, LockCatalogue.For(type));
+        var built = LockPanelBuilder.BuildInto(panel, sheet, LockPasswordSheet.Of(sheet), LockCatalogue.For(type));
         Problems.AddRange(built.Problems.Select(p => $"{panel.Name}: {p}"));
         return new LockPanelViews(built.PasswordPanel, built.ClearPanel);
     }

@@ -1,9 +1,11 @@
+using HallowHouse.Scene.Sheets;
+
 namespace HallowHouse.Scene.Locks;
 
 /// <summary>The display of a control: the digit or letter, the cycling picture, the dial, the knob or the first mark.</summary>
 public sealed class LockControlChildSheet
 {
-    public float[]? Rect { get; init; }
+    public SheetRect? Rect { get; init; }
 
     public string? Art { get; init; }
 

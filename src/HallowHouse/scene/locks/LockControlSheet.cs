@@ -1,3 +1,5 @@
+using HallowHouse.Scene.Sheets;
+
 namespace HallowHouse.Scene.Locks;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace HallowHouse.Scene.Locks;
 /// </summary>
 public sealed class LockControlSheet
 {
-    public float[]? Rect { get; init; }
+    public SheetRect? Rect { get; init; }
 
     public string? Art { get; init; }
 

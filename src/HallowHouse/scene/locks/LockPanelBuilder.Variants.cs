@@ -3,6 +3,7 @@ using HallowHouse.Locks;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
+using HallowHouse.Scene.Sheets;
 
 namespace HallowHouse.Scene.Locks;
 
@@ -44,9 +45,8 @@ public static partial class LockPanelBuilder
                 angle.rotation = [.. rule.Rotation ?? sheet.Rotation ?? []];
                 if (sheet.Picture is { } picture)
                 {
-                    var rect = SheetRect.From(picture.Rect, "angle picture");
-                    var centre = rect.CentreOnPanel();
-                    angle.picture = passwordPanel.Widget("Picture", centre.X, centre.Y, rect.W, rect.H);
+                    var rect = RectOf(picture.Rect, "the angle picture");
+                    angle.picture = Place(passwordPanel, "Picture", rect);
                     angle.picture.WithImage(picture.Art);
                 }
                 else
@@ -108,13 +108,14 @@ public static partial class LockPanelBuilder
             return;
         }
 
-        var rect = child?.Rect is null ? new SheetRect(0, 0, controlRect.W, controlRect.H) : SheetRect.From(child.Rect, $"child of control {index}");
-        var centre = rect.CentreIn(controlRect);
+        var rect = (child?.Rect ?? new SheetRect(0, 0, controlRect.Width, controlRect.Height)).Within(controlRect);
+        var offset = rect.LocalPositionIn(controlRect);
+        var centre = new Vector2(offset.X, offset.Y);
         switch (keyPanel)
         {
             case KeyPanelDigit or KeyPanelText:
-                var label = control.Widget("Text", centre.X, centre.Y, rect.W, rect.H)
-                    .WithLabel("", child?.TextSize ?? rect.H * 0.8f, TextColor(child?.TextColor, problems));
+                var label = control.Widget("Text", centre.X, centre.Y, rect.Width, rect.Height)
+                    .WithLabel("", child?.TextSize ?? rect.Height * 0.8f, TextColor(child?.TextColor, problems));
                 if (child?.Art is { } face)
                 {
                     // The face goes under the label, on a sibling drawn first.
@@ -128,16 +129,16 @@ public static partial class LockPanelBuilder
 
                 break;
             case KeyPanelGraph graph:
-                var mark = control.Widget("Mark", centre.X, centre.Y, rect.W, rect.H);
+                var mark = control.Widget("Mark", centre.X, centre.Y, rect.Width, rect.Height);
                 mark.WithImage(child?.Art);
                 graph.markImage.Add(mark);
                 var layout = control.AddComponent<StackLayout>();
                 layout.Origin = centre;
-                layout.Step = new Vector2(0, sheet.MarkStep ?? rect.H);
+                layout.Step = new Vector2(0, sheet.MarkStep ?? rect.Height);
                 break;
             default:
                 var art = child?.Art ?? (keyPanel is KeyPanelSymbol symbol && symbol.buttonImage.Count > 0 ? symbol.buttonImage[0].ArtId : null);
-                control.Widget("Image", centre.X, centre.Y, rect.W, rect.H).WithImage(art);
+                control.Widget("Image", centre.X, centre.Y, rect.Width, rect.Height).WithImage(art);
                 break;
         }
     }

@@ -1,37 +1,22 @@
-using System.Numerics;
 using HallowHouse.Locks;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
+using HallowHouse.Scene.Sheets;
 
 namespace HallowHouse.Scene.Locks;
 
 /// <summary>
 /// Builds a lock panel "KeyPanel_&lt;Type&gt;" from its placement sheet and its rule: the locked object,
 /// the lock view with the lock and its wired controls, and the opened view with its picture. Build
-/// before the scene starts or while it runs: the panel joins the scene only once it is complete, so
-/// every lock sees its configuration when it wakes.
+/// before the scene starts, so every lock sees its configuration when it wakes.
 /// </summary>
 public static partial class LockPanelBuilder
 {
-    public static BuiltLockPanel Build(SceneObject parent, LockPanelSheet sheet, LockRule rule, Vector2 position)
-    {
-        var root = new SceneObject($"KeyPanel_{rule.Type}") { LocalPosition = new Vector3(position, 0) };
-        root.AddComponent<UIRect>().Size = new Vector2(SheetRect.PanelSize);
-        if (sheet.Background is { } background)
-        {
-            root.WithImage(background);
-        }
-
-        var built = BuildInto(root, sheet.Password, sheet.Clear.Art, rule);
-        parent.AddChild(root);
-        return built with { ClearElements = sheet.Clear.Elements };
-    }
-
     /// <summary>
     /// Builds the locked object, its lock view with the lock and its controls, and its opened view into
-    /// an existing panel object "KeyPanel_&lt;Type&gt;".
+    /// the panel object "KeyPanel_&lt;Type&gt;" of <paramref name="sheet"/>.
     /// </summary>
-    public static BuiltLockPanel BuildInto(SceneObject root, LockPasswordSheet password, string? clearArt, LockRule rule)
+    public static BuiltLockPanel BuildInto(SceneObject root, PanelSheet sheet, LockPasswordSheet password, LockRule rule)
     {
         var problems = new List<string>();
         if (password.Variant is { } written && !string.Equals(written, rule.Variant.ToString(), StringComparison.OrdinalIgnoreCase))
@@ -42,17 +27,17 @@ public static partial class LockPanelBuilder
         var locked = root.AddComponent<ObjWithPasswqrd>();
         locked.type = rule.Type;
 
-        var passwordPanel = View(root, "PasswordPanel", password.Art);
+        var passwordPanel = View(root, "PasswordPanel", sheet.PasswordArt);
         var keyPanel = AddLock(passwordPanel, rule, password, problems);
         keyPanel.objWithPassword = locked;
         keyPanel.password = rule.Password;
         keyPanel.checkHint = [.. rule.CheckHint];
         AddControls(passwordPanel, keyPanel, password, problems);
-        var passwordElements = AddLockElements(passwordPanel, keyPanel, password.Elements);
+        AddResets(passwordPanel, keyPanel, sheet.PasswordElements);
         CheckButtons(keyPanel, rule, password, problems);
 
-        var clearPanel = View(root, "ClearPanel", clearArt);
-        return new BuiltLockPanel(root, locked, keyPanel, passwordPanel, clearPanel, passwordElements, [], problems);
+        var clearPanel = View(root, "ClearPanel", sheet.Clear?.Art);
+        return new BuiltLockPanel(root, locked, keyPanel, passwordPanel, clearPanel, problems);
     }
 
     private static SceneObject View(SceneObject root, string name, string? art)
@@ -78,18 +63,8 @@ public static partial class LockPanelBuilder
         for (var i = 0; i < sheet.Controls.Count; i++)
         {
             var spec = sheet.Controls[i];
-            var rect = SheetRect.From(spec.Rect, $"control {i}");
-            var centre = rect.CentreOnPanel();
-            var control = passwordPanel.Widget($"Button{i}", centre.X, centre.Y, rect.W, rect.H);
-            if (spec.Art is null)
-            {
-                control.WithTapArea();
-            }
-            else
-            {
-                control.WithImage(spec.Art);
-            }
-
+            var rect = RectOf(spec.Rect, $"control {i}");
+            var control = AddControl(passwordPanel, $"Button{i}", rect, spec.Art);
             control.WithButton(handler, i);
             AddDisplay(control, rect, spec.Child, keyPanel, sheet, problems, i);
             keyPanel.passButton.Add(control);
@@ -101,7 +76,7 @@ public static partial class LockPanelBuilder
     {
         foreach (var control in sheet.Controls.Where(c => c.Index is null))
         {
-            problems.Add($"a control at [{string.Join(", ", control.Rect ?? [])}] names no position; left out");
+            problems.Add($"a control at {control.Rect?.ToString() ?? "[]"} names no position; left out");
         }
 
         foreach (var position in sheet.Controls.Where(c => c.Index is not null).GroupBy(c => c.Index!.Value).OrderBy(g => g.Key))
@@ -119,10 +94,9 @@ public static partial class LockPanelBuilder
                 continue;
             }
 
-            var rect = SheetRect.From(letter.Rect, $"letter of position {index}");
-            var centre = rect.CentreOnPanel();
-            var display = passwordPanel.Widget($"Letter{index}", centre.X, centre.Y, rect.W, rect.H);
-            display.Widget("Text", 0, 0, rect.W, rect.H).WithLabel("", letter.TextSize ?? rect.H * 0.8f, TextColor(letter.TextColor, problems));
+            var rect = RectOf(letter.Rect, $"the letter of position {index}");
+            var display = Place(passwordPanel, $"Letter{index}", rect);
+            display.Widget("Text", 0, 0, rect.Width, rect.Height).WithLabel("", letter.TextSize ?? rect.Height * 0.8f, TextColor(letter.TextColor, problems));
             text.passButton.Add(display);
 
             foreach (var stepper in position)
@@ -134,59 +108,54 @@ public static partial class LockPanelBuilder
                     continue;
                 }
 
-                var stepRect = SheetRect.From(stepper.Rect, $"{stepper.Dir} control of position {index}");
-                var stepCentre = stepRect.CentreOnPanel();
-                var button = passwordPanel.Widget($"{(up ? "Up" : "Down")}{index}", stepCentre.X, stepCentre.Y, stepRect.W, stepRect.H);
-                if (stepper.Art is null)
-                {
-                    button.WithTapArea();
-                }
-                else
-                {
-                    button.WithImage(stepper.Art);
-                }
-
-                button.WithButton(up ? text.OnClickUpButton : text.OnClickDownButton, index);
+                var stepRect = RectOf(stepper.Rect, $"the {stepper.Dir} control of position {index}");
+                AddControl(passwordPanel, $"{(up ? "Up" : "Down")}{index}", stepRect, stepper.Art)
+                    .WithButton(up ? text.OnClickUpButton : text.OnClickDownButton, index);
             }
         }
     }
 
-    /// <summary>The Reset control; other elements are returned for the house builder.</summary>
-    private static List<SheetElement> AddLockElements(SceneObject passwordPanel, KeyPanel keyPanel, List<SheetElement> elements)
+    /// <summary>The lock's reset controls; the house builder places the group's other elements.</summary>
+    private static void AddResets(SceneObject passwordPanel, KeyPanel keyPanel, IReadOnlyList<SheetElement> elements)
     {
-        var rest = new List<SheetElement>();
-        foreach (var element in elements)
+        foreach (var element in elements.Where(e => e.Role == ElementRole.Reset))
         {
-            Action? handler = (element.Role, keyPanel) switch
+            Action handler = keyPanel switch
             {
-                ("reset", KeyPanelAngle angle) => angle.Reset,
-                ("reset", KeyPanelSequence sequence) => sequence.Reset,
-                ("reset", _) => keyPanel.InitPassword,
-                _ => null,
+                KeyPanelAngle angle => angle.Reset,
+                KeyPanelSequence sequence => sequence.Reset,
+                _ => keyPanel.InitPassword,
             };
-            if (handler is null)
-            {
-                rest.Add(element);
-                continue;
-            }
+            AddControl(passwordPanel, element.Name ?? "Reset", RectOf(element.Rect, "a reset element"), element.Art)
+                .WithButton(handler);
+        }
+    }
 
-            var rect = SheetRect.From(element.Rect, $"{element.Role} element");
-            var centre = rect.CentreOnPanel();
-            var control = passwordPanel.Widget(element.Name ?? "Reset", centre.X, centre.Y, rect.W, rect.H);
-            if (element.Art is null)
-            {
-                control.WithTapArea();
-            }
-            else
-            {
-                control.WithImage(element.Art);
-            }
+    /// <summary>A widget of the lock view at its sheet rect.</summary>
+    private static SceneObject Place(SceneObject passwordPanel, string name, SheetRect rect)
+    {
+        var centre = rect.CentreFromPanelCentre;
+        return passwordPanel.Widget(name, centre.X, centre.Y, rect.Width, rect.Height);
+    }
 
-            control.WithButton(handler);
+    /// <summary>A control at its sheet rect, drawn with its art or, without art, an unseen tap area.</summary>
+    private static SceneObject AddControl(SceneObject passwordPanel, string name, SheetRect rect, string? art)
+    {
+        var control = Place(passwordPanel, name, rect);
+        if (art is null)
+        {
+            control.WithTapArea();
+        }
+        else
+        {
+            control.WithImage(art);
         }
 
-        return rest;
+        return control;
     }
+
+    private static SheetRect RectOf(SheetRect? rect, string what) =>
+        rect ?? throw new InvalidDataException($"{what} needs a rect [x, y, w, h].");
 
     private static void CheckButtons(KeyPanel keyPanel, LockRule rule, LockPasswordSheet sheet, List<string> problems)
     {

@@ -30,5 +30,11 @@ public readonly record struct SheetRect(float X, float Y, float Width, float Hei
         return new Vector3(offset.X, offset.Y, 0);
     }
 
+    /// <summary>
+    /// This rectangle, given from the top-left of <paramref name="outer"/> (as a lock control's display
+    /// is), moved into panel pixels.
+    /// </summary>
+    public SheetRect Within(SheetRect outer) => this with { X = outer.X + X, Y = outer.Y + Y };
+
     public override string ToString() => $"[{X}, {Y}, {Width}, {Height}]";
 }

@@ -26,5 +26,19 @@ public sealed class SheetRectTests
         Assert.Equal(y, local.Y, 3);
     }
 
+    [Theory]
+    [InlineData(20, 40, 100, 120, 0, 0)]
+    [InlineData(0, 0, 40, 50, -50, 75)]
+    [InlineData(100, 180, 40, 20, 50, -90)]
+    public void A_rect_given_from_its_parents_top_left_is_placed_like_one_in_panel_pixels(float x, float y, float w, float h, float localX, float localY)
+    {
+        var control = new SheetRect(300, 500, 140, 200);
+        var display = new SheetRect(x, y, w, h).Within(control);
+
+        Assert.Equal(new SheetRect(300 + x, 500 + y, w, h), display);
+        Assert.Equal(localX, display.LocalPositionIn(control).X, 3);
+        Assert.Equal(localY, display.LocalPositionIn(control).Y, 3);
+    }
+
     private static SheetRect Rect(float[] r) => new(r[0], r[1], r[2], r[3]);
 }

@@ -3,14 +3,14 @@ using System.Text.Json.Serialization;
 
 namespace HallowHouse.Scene.Locks;
 
-/// <summary>Generated reading of the sheets, so it keeps working where reflection is trimmed away.</summary>
+/// <summary>Generated reading of the lock's part of a sheet, so it keeps working where reflection is trimmed away.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     PropertyNameCaseInsensitive = true,
     ReadCommentHandling = JsonCommentHandling.Skip,
-    AllowTrailingCommas = true)]
-[JsonSerializable(typeof(LockPanelSheet))]
+    AllowTrailingCommas = true,
+    UseStringEnumConverter = true)]
 [JsonSerializable(typeof(LockPasswordSheet))]
-internal sealed partial class LockPanelSheetJson : JsonSerializerContext
+internal sealed partial class LockPasswordSheetJson : JsonSerializerContext
 {
 }
