@@ -26,15 +26,34 @@ public sealed class DesktopGameTests
         game.Click(guide, "StartButton");
         var room = game.WaitFor(t => !t.IsActive("Pages/Guide") && !t.IsActive("Pages/Title") && t.AllArtDrawn, "the game after the guide");
 
-        // A new game stores the default record.
-        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDirectory, "prefs.json")));
-        Assert.Equal(DefaultRecord, prefs.RootElement.GetProperty("SAVE_DATA").GetString());
+        // A new game stores the default record (the store writes it from a thread of its own).
+        Assert.Equal(DefaultRecord, StoredRecord(game.DataDirectory));
 
         // The game screen shows the room and the inventory, not a blank window.
         var (gx, gy, gw, gh) = room.Window;
         var screen = game.Screenshot("game.png");
         Assert.True(game.ColoursIn(screen, gx, gy + (gh / 6), gw, gh / 2) > 200, "The room view looks blank");
         Assert.True(game.ColoursIn(screen, gx, gy + (gh * 3 / 4), gw, gh / 5) > 20, "The inventory looks blank");
+    }
+
+    private static string? StoredRecord(string dataDirectory)
+    {
+        var file = Path.Combine(dataDirectory, "prefs.json");
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            if (File.Exists(file))
+            {
+                using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+                if (prefs.RootElement.TryGetProperty("SAVE_DATA", out var record))
+                {
+                    return record.GetString();
+                }
+            }
+
+            Thread.Sleep(50);
+        }
+
+        return null;
     }
 
     private const string DefaultRecord =
