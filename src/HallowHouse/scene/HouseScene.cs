@@ -1,16 +1,11 @@
 using HallowHouse.Core;
-using HallowHouse.Hints;
-using HallowHouse.Items;
-using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
 using HallowHouse.Platform.Storage;
 using HallowHouse.Scene.House;
 using HallowHouse.Scene.Hud;
 using HallowHouse.Scene.Locks;
-using HallowHouse.Scene.Pages;
 using HallowHouse.Scene.Sheets;
-using HallowHouse.Settings;
 
 namespace HallowHouse.Scene;
 
@@ -23,22 +18,10 @@ public static class HouseScene
     public static GameScene Create(PlatformServices services, string? sheetFolder = null)
     {
         var scene = new GameScene(services);
-        var managers = scene.CreateRoot("Managers");
-        managers.Group("SaveManager").AddComponent<SaveManager>();
-        var game = managers.Group("GameManager").AddComponent<GameManager>();
-        managers.Group("ItemGenerator").AddComponent<ItemGenerator>();
-        var se = managers.Group("SEManager");
-        se.AddComponent<AudioSource>().OutputGroup = "SE";
-        se.AddComponent<SEManager>();
-        var bgm = managers.Group("BGMManager");
-        var music = bgm.AddComponent<AudioSource>();
-        music.OutputGroup = "BGM";
-        music.Loop = true;
-        var bgmManager = bgm.AddComponent<BGMManager>();
-        var ads = managers.Group("GoogleAds").AddComponent<GoogleAds>();
+        var managers = ManagersBuilder.Build(scene);
         if (services.Preferences is FilePreferences store)
         {
-            managers.Group("SaveFailureNotice").AddComponent<SaveFailureNotice>().Watch(store);
+            managers.Root.Group("SaveFailureNotice").AddComponent<SaveFailureNotice>().Watch(store);
         }
 
         var view = RoomViewBuilder.Build(scene.CreateRoot("Room"));
@@ -50,16 +33,7 @@ public static class HouseScene
             services.Log.Log($"scene: {problem}");
         }
 
-        var hud = scene.CreateRoot("HUD");
-        var arrows = ArrowsBuilder.Build(hud);
-        arrows.AttachTo(view.PanelManager);
-        var box = InventoryBarBuilder.Build(hud);
-
-        var popups = scene.CreateRoot("Popups");
-        var zoom = ItemZoomPopupBuilder.Build(popups);
-        box.zoomItem = zoom;
-        view.PanelManager.zoomItem = zoom;
-        GameScreensBuilder.Build(popups, scene.CreateRoot("Pages"), hud, game, ads, bgmManager, zoom.SceneObject);
+        GameUiBuilder.Build(scene, view, managers);
         return scene;
     }
 }

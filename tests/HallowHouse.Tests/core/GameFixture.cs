@@ -10,6 +10,7 @@ using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
 using HallowHouse.Platform.Storage;
 using HallowHouse.Platform.UI;
+using HallowHouse.Scene;
 using HallowHouse.Scene.Hud;
 using HallowHouse.Scene.Pages;
 using HallowHouse.Settings;
@@ -36,39 +37,20 @@ public sealed class GameFixture
         World = new TestWorld(Preferences, settings);
         View = RoomViewBuilder.Build(World.Root);
 
-        var managers = World.Scene.CreateRoot("Managers");
-        managers.Group("SaveManager").AddComponent<SaveManager>();
-        Game = managers.Group("GameManager").AddComponent<GameManager>();
-        managers.Group("ItemGenerator").AddComponent<ItemGenerator>();
-        var se = managers.Group("SEManager");
-        se.AddComponent<AudioSource>().OutputGroup = "SE";
-        var effects = se.AddComponent<SEManager>();
-        for (var t = SEManager.Type.ItemGet; t < SEManager.Type.MAX; t++)
-        {
-            effects.audioClip[(int)t] = new AudioClip(t.ToString(), new float[4410], 44100);
-        }
-
-        var bgm = managers.Group("BGMManager");
-        var music = bgm.AddComponent<AudioSource>();
-        music.OutputGroup = "BGM";
-        music.Loop = true;
-        music.Clip = new AudioClip("music", new float[4410], 44100);
-        Music = bgm.AddComponent<BGMManager>();
-        Ads = managers.Group("GoogleAds").AddComponent<GoogleAds>();
+        var managers = ManagersBuilder.Build(World.Scene);
+        Game = managers.Game;
+        Music = managers.Music;
+        Ads = managers.Ads;
+        SilentClips.GiveTo(managers.Effects, Music);
         World.Services.Audio.ClipStarted += clip => Played.Add(clip.Name);
 
         Room = AddPanel(Panel.Room1);
         Room.Group("BackGround");
 
-        var hud = World.Scene.CreateRoot("HUD");
-        ArrowsBuilder.Build(hud).AttachTo(View.PanelManager);
-        Box = InventoryBarBuilder.Build(hud);
-        var popups = World.Scene.CreateRoot("Popups");
-        var zoom = ItemZoomPopupBuilder.Build(popups);
-        Box.zoomItem = zoom;
-        View.PanelManager.zoomItem = zoom;
-        ZoomItem = zoom.SceneObject;
-        Screens = GameScreensBuilder.Build(popups, World.Scene.CreateRoot("Pages"), hud, Game, Ads, Music, ZoomItem);
+        var ui = GameUiBuilder.Build(World.Scene, View, managers);
+        Box = ui.Box;
+        ZoomItem = ui.Zoom.SceneObject;
+        Screens = ui.Screens;
         room?.Invoke(this);
     }
 

@@ -28,11 +28,7 @@ internal sealed partial class HousePlayer
         services.Ads.Attach(Scene);
 
         // The host renders the effects at start; short silent clips named after them do here.
-        var effects = Find("Managers/SEManager").GetComponent<SEManager>()!;
-        for (var t = SEManager.Type.ItemGet; t < SEManager.Type.MAX; t++)
-        {
-            effects.audioClip[(int)t] = new AudioClip(t.ToString(), new float[441], 44100);
-        }
+        SilentClips.GiveTo(Find("Managers/SEManager").GetComponent<SEManager>()!);
 
         services.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, Scene.Clock.Now));
         Scene.StartScene();

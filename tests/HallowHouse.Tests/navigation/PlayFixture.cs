@@ -6,6 +6,7 @@ using HallowHouse.Locks;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Scene;
 using HallowHouse.Scene.Hud;
 using HallowHouse.Scene.Pages;
 using HallowHouse.Settings;
@@ -25,21 +26,8 @@ public sealed class PlayFixture
 
     public PlayFixture(Func<Panel, Vector2?>? place = null)
     {
-        var managers = World.Scene.CreateRoot("Managers");
-        managers.Group("SaveManager").AddComponent<SaveManager>();
-        var game = managers.Group("GameManager").AddComponent<GameManager>();
-        var ads = managers.Group("GoogleAds").AddComponent<GoogleAds>();
-        var bgm = managers.Group("BGMManager");
-        bgm.AddComponent<AudioSource>().OutputGroup = "BGM";
-        var music = bgm.AddComponent<BGMManager>();
-        managers.Group("ItemGenerator").AddComponent<ItemGenerator>();
-        var se = managers.Group("SEManager");
-        se.AddComponent<AudioSource>().OutputGroup = "SE";
-        var seManager = se.AddComponent<SEManager>();
-        for (var t = SEManager.Type.ItemGet; t < SEManager.Type.MAX; t++)
-        {
-            seManager.audioClip[(int)t] = new AudioClip(t.ToString(), new float[4410], 44100);
-        }
+        var managers = ManagersBuilder.Build(World.Scene);
+        SilentClips.GiveTo(managers.Effects);
 
         World.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, World.Scene.Clock.Now));
 
@@ -56,16 +44,10 @@ public sealed class PlayFixture
             AddSequenceLock(PanelObj(p));
         }
 
-        var hud = World.Scene.CreateRoot("HUD");
-        Arrows = ArrowsBuilder.Build(hud);
-        Arrows.AttachTo(View.PanelManager);
-        Box = InventoryBarBuilder.Build(hud);
-
-        var popups = World.Scene.CreateRoot("Popups");
-        Zoom = ItemZoomPopupBuilder.Build(popups);
-        Box.zoomItem = Zoom;
-        View.PanelManager.zoomItem = Zoom;
-        GameScreensBuilder.Build(popups, World.Scene.CreateRoot("Pages"), hud, game, ads, music, Zoom.SceneObject);
+        var ui = GameUiBuilder.Build(World.Scene, View, managers);
+        Arrows = ui.Arrows;
+        Box = ui.Box;
+        Zoom = ui.Zoom;
     }
 
     public TestWorld World { get; } = new();
