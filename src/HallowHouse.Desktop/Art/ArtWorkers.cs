@@ -5,8 +5,9 @@ namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// A few background threads that turn art requests into RGBA pixels, most urgent first: from the disk
-/// cache when it has the picture, else by rasterising the SVG (and then keeping it on disk). The first
-/// thread warms the SVG parser up before taking work. Background threads never hold up exiting.
+/// cache when it has the picture, else by rasterising the SVG (and then keeping it on disk). The SVG
+/// parser's one-time start (a few hundred milliseconds) is paid only when a picture is not on disk,
+/// so a warm start never loads it. Background threads never hold up exiting.
 /// </summary>
 public sealed class ArtWorkers : IDisposable
 {
@@ -28,12 +29,12 @@ public sealed class ArtWorkers : IDisposable
         this.log = log;
         for (var i = 0; i < Math.Max(1, threads); i++)
         {
-            var warmUp = i == 0;
-            new Thread(() => Work(warmUp)) { IsBackground = true, Name = $"art-{i}", Priority = ThreadPriority.BelowNormal }.Start();
+            new Thread(Work) { IsBackground = true, Name = $"art-{i}", Priority = ThreadPriority.BelowNormal }.Start();
         }
     }
 
-    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
+    /// <summary>A quarter of the cores, one to three: enough to keep ahead of the player without taking the main thread's core.</summary>
+    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
     public void Enqueue(ArtKey key, ArtPriority priority)
     {
@@ -56,13 +57,8 @@ public sealed class ArtWorkers : IDisposable
         }
     }
 
-    private void Work(bool warmUp)
+    private void Work()
     {
-        if (warmUp)
-        {
-            SvgRasterizer.WarmUp();
-        }
-
         while (true)
         {
             ArtKey key;

@@ -25,18 +25,21 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
                 return null;
             }
 
-            var bytes = File.ReadAllBytes(path);
-            var span = bytes.AsSpan();
-            var expected = HeaderBytes + ((long)width * height * 4);
-            if (bytes.Length != expected
-                || BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic
-                || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != width
-                || BinaryPrimitives.ReadInt32LittleEndian(span[8..]) != height)
+            // Straight into the array that is uploaded: one copy of a picture in memory, not two.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            var pixels = new byte[(long)width * height * 4];
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (file.Length != HeaderBytes + pixels.LongLength
+                || file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) != HeaderBytes
+                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height
+                || file.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length)
             {
                 return null;
             }
 
-            return span[HeaderBytes..].ToArray();
+            return pixels;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,18 +10,7 @@ namespace HallowHouse.Desktop.Art;
 /// </summary>
 public sealed class SvgRasterizer
 {
-    private const string WarmUpSvg =
-        "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><rect width='8' height='8' fill='#fff'/></svg>";
-
     private readonly ConcurrentDictionary<string, Lazy<Parsed?>> parsed = new();
-
-    /// <summary>Pays the one-time start-up cost of the SVG parser (hundreds of milliseconds) up front.</summary>
-    public static void WarmUp()
-    {
-        using var svg = new SKSvg();
-        using var picture = svg.FromSvg(WarmUpSvg);
-        _ = Rasterize(picture!, 8, 8);
-    }
 
     /// <summary>BGRA pixels of the art at the size, or null when the SVG cannot be read.</summary>
     public byte[]? Rasterize(ArtSource source, int width, int height)
