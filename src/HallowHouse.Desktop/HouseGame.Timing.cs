@@ -7,7 +7,7 @@ public sealed partial class HouseGame
 {
     private readonly FrameTiming? timing;
 
-    // What a frame shows, for the frame-timing report: a page, the album, or the current panel.
+    // What a frame shows, for the frame-timing report: a page, the album, or the current panel (zoomed or not).
     private string ViewName()
     {
         foreach (var page in new[] { "Title", "Guide", "Ending" })
@@ -23,6 +23,8 @@ public sealed partial class HouseGame
             return "Album";
         }
 
-        return PanelManager.instance?.currentPanel.ToString() ?? "None";
+        return PanelManager.instance is { } panels
+            ? panels.currentPanel + (panels.currentZoomPanel is null ? "" : "/Zoom")
+            : "None";
     }
 }

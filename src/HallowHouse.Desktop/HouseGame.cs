@@ -22,8 +22,11 @@ namespace HallowHouse.Desktop;
 /// </summary>
 public sealed partial class HouseGame : Game
 {
-    /// <summary>Texture memory the rasterised art may use (width x height x 4 bytes each).</summary>
-    public const long ArtBudgetBytes = 256L * 1024 * 1024;
+    /// <summary>
+    /// Texture memory the rasterised art may use (width x height x 4 bytes each): the view, what one
+    /// tap reaches and some of the rest. A software GL keeps textures in the process's own memory.
+    /// </summary>
+    public const long ArtBudgetBytes = 96L * 1024 * 1024;
 
     private readonly HostOptions options;
     private readonly HostPaths paths;
@@ -43,6 +46,7 @@ public sealed partial class HouseGame : Game
     private IAudioOutput audio = null!;
     private SdlMouseEvents? mouse;
     private readonly InspectorFile? inspector;
+    private readonly Task<GameScene> building;
     private Letterbox layout = Letterbox.Fit(540, 960);
     private RenderTarget2D? canvasTarget;
     private bool firstCompleteFrameLogged;
@@ -52,6 +56,15 @@ public sealed partial class HouseGame : Game
         this.options = options;
         this.paths = paths;
         this.log = log;
+
+        // The house is built (sheets read, objects made) while SDL and GL start up: neither needs the other.
+        building = Task.Run(() =>
+        {
+            var (services, ads) = HostServices.Create(paths, screen, log);
+            var built = HouseScene.Create(services);
+            ads.Attach(built);
+            return built;
+        });
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -89,10 +102,8 @@ public sealed partial class HouseGame : Game
         overlay = new WindowOverlay(GraphicsDevice);
         UpdateLayout();
 
-        var (services, ads) = HostServices.Create(paths, screen, log);
-        scene = HouseScene.Create(services);
-        ads.Attach(scene);
-        audio = new FallbackAudioOutput(AudioOutputs.Open(services.Audio, log), services.Audio, log);
+        scene = building.GetAwaiter().GetResult();
+        audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, mainThread.Enqueue, log);
         mouse = SdlMouseEvents.TryStart();
         if (mouse is null)
