@@ -85,6 +85,11 @@ with open(timing_file) as f:
 frames_at = lines.index("frames (ms since start, view, frame ms)")
 print("\n".join(lines[:frames_at]))
 frames = [(float(a), v, float(ms)) for a, v, ms in (l.split() for l in lines[frames_at + 1:])]
+title = sorted(ms for _, v, ms in frames[1:] if v == "Title")
+if title:
+    # The bare window leaves its first frame out of its percentiles (it is its launch figure): so does this line.
+    p99 = title[min(len(title) - 1, int(len(title) * 0.99))]
+    print(f"first frame {frames[0][2]:.2f} ms; Title without it: {len(title)} frames, p50 {title[len(title) // 2]:.2f} ms, p99 {p99:.2f} ms")
 steady = [ms for _, v, ms in frames if v not in ("Title",)]
 median = statistics.median(steady) if steady else 0
 print(f"panel changes (median frame after the title {median:.2f} ms): view, worst of its first 10 frames, ratio")

@@ -72,12 +72,18 @@ public sealed partial class HouseGame
         }
         base.Draw(gameTime);
         scene.EndFrame();
-        timing?.EndFrame(ViewName());
         if (!firstCompleteFrameLogged && renderer.LastFrameComplete)
         {
             firstCompleteFrameLogged = true;
             log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
         }
+    }
+
+    // Timed after the present, as the bare window's frames are: the swap is part of a frame's cost.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        timing?.EndFrame(ViewName());
     }
 
     private void DrawOverlays()

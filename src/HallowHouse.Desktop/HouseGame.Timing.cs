@@ -18,7 +18,7 @@ public sealed partial class HouseGame
             }
         }
 
-        if (scene.Find("Popups/ScreenShot") is not null)
+        if (scene.Find("Popups/ScreenShot/slotBox") is not null)
         {
             return "Album";
         }

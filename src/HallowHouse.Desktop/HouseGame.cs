@@ -26,7 +26,10 @@ public sealed partial class HouseGame : Game
     /// Texture memory the rasterised art may use (width x height x 4 bytes each): the view, what one
     /// tap reaches and some of the rest. A software GL keeps textures in the process's own memory.
     /// </summary>
-    public const long ArtBudgetBytes = 96L * 1024 * 1024;
+    public const long ArtBudgetBytes = 64L * 1024 * 1024;
+
+    /// <summary>Pixel arrays kept for reuse between a picture's upload and the next one's making.</summary>
+    public const long PixelBufferBytes = 32L * 1024 * 1024;
 
     private readonly HostOptions options;
     private readonly HostPaths paths;
@@ -93,8 +96,9 @@ public sealed partial class HouseGame : Game
         var library = new ArtLibrary(Path.Combine(assets, "art"), log);
         var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
         _ = Task.Run(disk.Trim);
-        workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount);
-        art = new ArtStore(GraphicsDevice, workers, ArtBudgetBytes);
+        var buffers = new PixelBuffers(PixelBufferBytes);
+        workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount);
+        art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudgetBytes);
         prefetcher = new ArtPrefetcher(art);
         rawTextures = new RawTextureCache(GraphicsDevice);
         renderer = new SceneRenderer(GraphicsDevice, art, rawTextures, TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf")));

@@ -10,7 +10,7 @@ namespace HallowHouse.Desktop.Art;
 /// ask may overtake), so a size that changes every frame, as in a zoom, settles on the final size
 /// instead of queueing every step; two sizes drawn in the same frame are both asked at once.
 /// </summary>
-public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, long budgetBytes)
+public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuffers buffers, long budgetBytes)
 {
     /// <summary>Largest side rasterised; bigger draws are scaled up from it.</summary>
     public const int MaxSide = 4096;
@@ -109,11 +109,13 @@ public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, long bud
             if (cache.Contains(key))
             {
                 // Asked twice (overtaken by a more urgent ask): the first copy is already up.
+                buffers.Return(result.Pixels);
                 continue;
             }
 
             var texture = new Texture2D(device, key.Width, key.Height, false, SurfaceFormat.Color);
             texture.SetData(result.Pixels);
+            buffers.Return(result.Pixels);
             cache.Add(key, texture, key.Bytes);
         }
     }

@@ -18,11 +18,13 @@ public sealed class ArtWorkers : IDisposable
     private readonly SvgRasterizer rasterizer;
     private readonly RasterDiskCache? disk;
     private readonly ILog log;
+    private readonly PixelBuffers buffers;
     private long sequence;
     private bool stopping;
 
-    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, ILog log, int threads)
+    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, PixelBuffers buffers, ILog log, int threads)
     {
+        this.buffers = buffers;
         this.library = library;
         this.rasterizer = rasterizer;
         this.disk = disk;
@@ -89,12 +91,12 @@ public sealed class ArtWorkers : IDisposable
             return null;
         }
 
-        if (disk?.TryRead(source.ContentHash, key.Width, key.Height) is { } cached)
+        if (disk?.TryRead(source.ContentHash, key.Width, key.Height, buffers) is { } cached)
         {
             return cached;
         }
 
-        var pixels = rasterizer.Rasterize(source, key.Width, key.Height);
+        var pixels = rasterizer.Rasterize(source, key.Width, key.Height, buffers);
         if (pixels is null)
         {
             log.Log($"art: {key.ArtId} could not be drawn; drawing nothing for it");
