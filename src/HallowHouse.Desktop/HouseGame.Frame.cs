@@ -12,7 +12,7 @@ namespace HallowHouse.Desktop;
 public sealed partial class HouseGame
 {
     private const string SkyArt = "ui/NightSky";
-    private const long UploadBytesPerFrame = 48L * 1024 * 1024;
+    private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
     private static readonly XnaColor NightSky = new(13, 11, 30);
 
     protected override void Update(GameTime gameTime)
@@ -57,7 +57,7 @@ public sealed partial class HouseGame
         }
 
         art.BeginFrame();
-        art.UploadReady(UploadBytesPerFrame);
+        art.UploadReady(UploadTimePerFrame);
         GraphicsDevice.SetRenderTarget(canvasTarget);
         GraphicsDevice.Clear(NightSky);
         renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, layout.Viewport);
@@ -65,15 +65,25 @@ public sealed partial class HouseGame
         DrawWindow();
         DrawOverlays();
         rawTextures.EndFrame();
-        prefetcher.Run(scene, layout.Scale);
+        // What is on screen comes first: nothing is prepared ahead while the view still waits for its art.
+        if (renderer.LastFrameComplete)
+        {
+            prefetcher.Run(scene, layout.Scale);
+        }
         base.Draw(gameTime);
         scene.EndFrame();
-        timing?.EndFrame(ViewName());
         if (!firstCompleteFrameLogged && renderer.LastFrameComplete)
         {
             firstCompleteFrameLogged = true;
             log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
         }
+    }
+
+    // Timed after the present, as the bare window's frames are: the swap is part of a frame's cost.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        timing?.EndFrame(ViewName());
     }
 
     private void DrawOverlays()

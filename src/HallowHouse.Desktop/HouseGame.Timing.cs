@@ -7,7 +7,7 @@ public sealed partial class HouseGame
 {
     private readonly FrameTiming? timing;
 
-    // What a frame shows, for the frame-timing report: a page, the album, or the current panel.
+    // What a frame shows, for the frame-timing report: a page, the album, or the current panel (zoomed or not).
     private string ViewName()
     {
         foreach (var page in new[] { "Title", "Guide", "Ending" })
@@ -18,11 +18,13 @@ public sealed partial class HouseGame
             }
         }
 
-        if (scene.Find("Popups/ScreenShot") is not null)
+        if (scene.Find("Popups/ScreenShot/slotBox") is not null)
         {
             return "Album";
         }
 
-        return PanelManager.instance?.currentPanel.ToString() ?? "None";
+        return PanelManager.instance is { } panels
+            ? panels.currentPanel + (panels.currentZoomPanel is null ? "" : "/Zoom")
+            : "None";
     }
 }

@@ -22,8 +22,14 @@ namespace HallowHouse.Desktop;
 /// </summary>
 public sealed partial class HouseGame : Game
 {
-    /// <summary>Texture memory the rasterised art may use (width x height x 4 bytes each).</summary>
-    public const long ArtBudgetBytes = 256L * 1024 * 1024;
+    /// <summary>
+    /// Texture memory the rasterised art may use (width x height x 4 bytes each): the view, what one
+    /// tap reaches and some of the rest. A software GL keeps textures in the process's own memory.
+    /// </summary>
+    public const long ArtBudgetBytes = 64L * 1024 * 1024;
+
+    /// <summary>Pixel arrays kept for reuse between a picture's upload and the next one's making.</summary>
+    public const long PixelBufferBytes = 32L * 1024 * 1024;
 
     private readonly HostOptions options;
     private readonly HostPaths paths;
@@ -43,6 +49,7 @@ public sealed partial class HouseGame : Game
     private IAudioOutput audio = null!;
     private SdlMouseEvents? mouse;
     private readonly InspectorFile? inspector;
+    private readonly Task<GameScene> building;
     private Letterbox layout = Letterbox.Fit(540, 960);
     private RenderTarget2D? canvasTarget;
     private bool firstCompleteFrameLogged;
@@ -52,6 +59,15 @@ public sealed partial class HouseGame : Game
         this.options = options;
         this.paths = paths;
         this.log = log;
+
+        // The house is built (sheets read, objects made) while SDL and GL start up: neither needs the other.
+        building = Task.Run(() =>
+        {
+            var (services, ads) = HostServices.Create(paths, screen, log);
+            var built = HouseScene.Create(services);
+            ads.Attach(built);
+            return built;
+        });
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -80,8 +96,9 @@ public sealed partial class HouseGame : Game
         var library = new ArtLibrary(Path.Combine(assets, "art"), log);
         var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
         _ = Task.Run(disk.Trim);
-        workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount);
-        art = new ArtStore(GraphicsDevice, workers, ArtBudgetBytes);
+        var buffers = new PixelBuffers(PixelBufferBytes);
+        workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount);
+        art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudgetBytes);
         prefetcher = new ArtPrefetcher(art);
         rawTextures = new RawTextureCache(GraphicsDevice);
         renderer = new SceneRenderer(GraphicsDevice, art, rawTextures, TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf")));
@@ -89,10 +106,8 @@ public sealed partial class HouseGame : Game
         overlay = new WindowOverlay(GraphicsDevice);
         UpdateLayout();
 
-        var (services, ads) = HostServices.Create(paths, screen, log);
-        scene = HouseScene.Create(services);
-        ads.Attach(scene);
-        audio = new FallbackAudioOutput(AudioOutputs.Open(services.Audio, log), services.Audio, log);
+        scene = building.GetAwaiter().GetResult();
+        audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, mainThread.Enqueue, log);
         mouse = SdlMouseEvents.TryStart();
         if (mouse is null)

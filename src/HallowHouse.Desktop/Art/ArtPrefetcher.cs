@@ -1,46 +1,122 @@
+using System.Numerics;
 using HallowHouse.Desktop.Rendering;
+using HallowHouse.Navigation;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
 
 namespace HallowHouse.Desktop.Art;
 
 /// <summary>
-/// Prepares art before it is drawn: every sprite of an active object a few times a second (a panel
-/// one tap away is usually there, only clipped or covered), and every sprite of the whole scene now and
-/// then in the background, each at the size it would be drawn at now.
+/// Prepares art before it is drawn, a few times a second, nearest first: the pages, pop-ups and HUD
+/// shown now and the panels one tap away (likely next), then the close-ups of the current panel and,
+/// while the workers have nothing else to do, the rest of the house (background, within its share of
+/// the budget). Each picture is asked at the size it would be drawn at. The whole house is never
+/// asked at once: that kept every worker busy, and the memory full, for art nobody was looking at.
 /// </summary>
 public sealed class ArtPrefetcher(ArtStore art)
 {
-    private const int ActiveEveryFrames = 15;
-    private const int WholeSceneEveryFrames = 120;
+    private const int EveryFrames = 15;
+    private const string HouseRoot = "Room";
+
+    /// <summary>Half the side of the room view in world units: what a zoom shows around its centre.</summary>
+    private const float RoomHalf = 540;
 
     private long frame;
+    private int backgroundPanel;
 
     public void Run(GameScene scene, float scale)
     {
-        frame++;
-        if (frame % ActiveEveryFrames == 1)
+        if (++frame % EveryFrames != 1)
         {
-            Prefetch(scene.ActiveComponents(), scale, ArtPriority.Likely);
+            return;
         }
 
-        if (frame % WholeSceneEveryFrames == 2)
+        var toDevice = DevicePlacement.WorldToDevice(scale);
+        foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
         {
-            Prefetch(scene.AllComponents(), scale, ArtPriority.Background);
+            Prefetch(root.GetComponentsInChildren<Image>(includeInactive: false), toDevice, 1, ArtPriority.Likely);
+        }
+
+        if (PanelManager.instance is not { } panels || panels.currentZoomPanel is not null)
+        {
+            // Zoomed in: the only tap out is back to the panel, whose art is still at hand.
+            return;
+        }
+
+        foreach (var panel in panels.PanelsOneTapAway())
+        {
+            PrefetchPanel(panels.GetPanelObj(panel), toDevice, ArtPriority.Likely);
+        }
+
+        if (art.Pending > 0)
+        {
+            return;
+        }
+
+        PrefetchCloseUps(panels, toDevice);
+        foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
+        {
+            Prefetch(root.GetComponentsInChildren<Image>(includeInactive: true), toDevice, 1, ArtPriority.Background);
+        }
+
+        // One more panel of the house each pass, round and round, as long as the budget allows.
+        backgroundPanel = (backgroundPanel + 1) % (int)PanelManager.Panel.MAX;
+        PrefetchPanel(panels.GetPanelObj((PanelManager.Panel)backgroundPanel), toDevice, ArtPriority.Background);
+    }
+
+    private void PrefetchPanel(SceneObject? panel, Matrix3x2 toDevice, ArtPriority priority)
+    {
+        if (panel is not null)
+        {
+            Prefetch(panel.GetComponentsInChildren<Image>(includeInactive: false), toDevice, 1, priority);
         }
     }
 
-    private void Prefetch(IEnumerable<Component> components, float scale, ArtPriority priority)
+    // What each zoom area of the current panel would show, at the zoom's size.
+    private void PrefetchCloseUps(PanelManager panels, Matrix3x2 toDevice)
     {
-        var toDevice = DevicePlacement.WorldToDevice(scale);
-        foreach (var image in components.OfType<Image>())
+        if (panels.GetPanelObj(panels.currentPanel) is not { } current)
+        {
+            return;
+        }
+
+        var images = current.GetComponentsInChildren<Image>(includeInactive: false).ToList();
+        foreach (var zoom in current.GetComponentsInChildren<ZoomPanel>(includeInactive: false))
+        {
+            if (zoom.ratio <= 1)
+            {
+                continue;
+            }
+
+            var centre = zoom.SceneObject.WorldPosition;
+            var half = RoomHalf / zoom.ratio;
+            var shown = images.Where(i => Overlaps(i.SceneObject, centre, half));
+            Prefetch(shown, toDevice, zoom.ratio, ArtPriority.Background);
+        }
+    }
+
+    private static bool Overlaps(SceneObject obj, Vector2 centre, float half)
+    {
+        if (obj.GetComponent<UIRect>() is not { Size: var size })
+        {
+            return false;
+        }
+
+        var at = obj.WorldPosition;
+        var reach = size.Length() / 2;
+        return MathF.Abs(at.X - centre.X) <= half + reach && MathF.Abs(at.Y - centre.Y) <= half + reach;
+    }
+
+    private void Prefetch(IEnumerable<Image> images, Matrix3x2 toDevice, float zoom, ArtPriority priority)
+    {
+        foreach (var image in images)
         {
             if (image.Sprite is not { } sprite || image.SceneObject.GetComponent<UIRect>() is not { Size: var size } || size.X <= 0 || size.Y <= 0)
             {
                 continue;
             }
 
-            var place = DevicePlacement.Of(image.SceneObject.WorldMatrix() * toDevice, size);
+            var place = DevicePlacement.Of(image.SceneObject.WorldMatrix() * toDevice, size * zoom);
             if (place.Size.X >= 1 && place.Size.Y >= 1)
             {
                 art.Prefetch(ArtStore.KeyFor(sprite.ArtId, place.Size.X, place.Size.Y), priority);

@@ -1,25 +1,28 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// The art as GPU textures, on the main thread. A picture that is not ready is asked of the workers
-/// and meanwhile drawn from another cached size, or not at all; the frame never waits. Each art has
-/// at most one picture in the works at a time (a more urgent ask may overtake), so a size that changes
-/// every frame, as in a zoom, settles on the final size instead of queueing every step.
+/// and meanwhile drawn from another cached size, or not at all; the frame never waits. A new size of
+/// an art waits while a size of it that nobody asks for any more is still in the works (a more urgent
+/// ask may overtake), so a size that changes every frame, as in a zoom, settles on the final size
+/// instead of queueing every step; two sizes drawn in the same frame are both asked at once.
 /// </summary>
-public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, long budgetBytes)
+public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuffers buffers, long budgetBytes)
 {
     /// <summary>Largest side rasterised; bigger draws are scaled up from it.</summary>
     public const int MaxSide = 4096;
 
-    /// <summary>Share of the budget background preparation may fill, leaving room for what is drawn.</summary>
-    public const double BackgroundShare = 0.75;
+    /// <summary>Share of the budget background preparation may fill, leaving room for what is drawn and what is one tap away.</summary>
+    public const double BackgroundShare = 0.5;
 
     private readonly ArtCache<Texture2D> cache = new(budgetBytes, t => t.Dispose());
-    private readonly Dictionary<ArtKey, ArtPriority> inFlight = [];
-    private readonly Dictionary<string, (ArtKey Key, ArtPriority Priority)> inFlightByArt = [];
+    private readonly Dictionary<ArtKey, (ArtPriority Priority, long AskedInFrame)> inFlight = [];
+    private readonly Dictionary<string, List<ArtKey>> inFlightByArt = [];
     private readonly HashSet<string> missing = [];
+    private long frame;
 
     public long BudgetBytes => cache.BudgetBytes;
 
@@ -36,7 +39,11 @@ public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, long bud
         return new ArtKey(artId, w, h);
     }
 
-    public void BeginFrame() => cache.BeginFrame();
+    public void BeginFrame()
+    {
+        frame++;
+        cache.BeginFrame();
+    }
 
     public bool IsMissing(string artId) => missing.Contains(artId);
 
@@ -74,17 +81,23 @@ public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, long bud
         }
     }
 
-    /// <summary>Uploads finished pictures, up to about <paramref name="maxBytes"/> a frame.</summary>
-    public void UploadReady(long maxBytes)
+    /// <summary>
+    /// Uploads finished pictures until <paramref name="budget"/> is spent (at least one a frame): a
+    /// room's worth at once cost a frame of 100 ms and more on a software GL.
+    /// </summary>
+    public void UploadReady(TimeSpan budget)
     {
-        long uploaded = 0;
-        while (uploaded < maxBytes && workers.TryTakeResult(out var result))
+        var started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started) < budget && workers.TryTakeResult(out var result))
         {
             var key = result.Key;
-            inFlight.Remove(key);
-            if (inFlightByArt.TryGetValue(key.ArtId, out var current) && current.Key == key)
+            if (inFlight.Remove(key) && inFlightByArt.TryGetValue(key.ArtId, out var sizes))
             {
-                inFlightByArt.Remove(key.ArtId);
+                sizes.Remove(key);
+                if (sizes.Count == 0)
+                {
+                    inFlightByArt.Remove(key.ArtId);
+                }
             }
 
             if (result.Pixels is null)
@@ -96,30 +109,41 @@ public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, long bud
             if (cache.Contains(key))
             {
                 // Asked twice (overtaken by a more urgent ask): the first copy is already up.
+                buffers.Return(result.Pixels);
                 continue;
             }
 
             var texture = new Texture2D(device, key.Width, key.Height, false, SurfaceFormat.Color);
             texture.SetData(result.Pixels);
+            buffers.Return(result.Pixels);
             cache.Add(key, texture, key.Bytes);
-            uploaded += key.Bytes;
         }
     }
 
     private void Request(ArtKey key, ArtPriority priority)
     {
-        if (inFlight.TryGetValue(key, out var queued) && queued >= priority)
+        if (inFlight.TryGetValue(key, out var queued))
+        {
+            inFlight[key] = (queued.Priority > priority ? queued.Priority : priority, frame);
+            if (queued.Priority < priority)
+            {
+                workers.Enqueue(key, priority);
+            }
+
+            return;
+        }
+
+        if (!inFlightByArt.TryGetValue(key.ArtId, out var sizes))
+        {
+            inFlightByArt[key.ArtId] = sizes = [];
+        }
+        else if (sizes.Any(other => inFlight[other] is var o && o.AskedInFrame < frame && o.Priority >= priority))
         {
             return;
         }
 
-        if (inFlightByArt.TryGetValue(key.ArtId, out var other) && other.Key != key && other.Priority >= priority)
-        {
-            return;
-        }
-
-        inFlight[key] = priority;
-        inFlightByArt[key.ArtId] = (key, priority);
+        inFlight[key] = (priority, frame);
+        sizes.Add(key);
         workers.Enqueue(key, priority);
     }
 }

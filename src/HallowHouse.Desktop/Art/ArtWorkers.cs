@@ -5,8 +5,9 @@ namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// A few background threads that turn art requests into RGBA pixels, most urgent first: from the disk
-/// cache when it has the picture, else by rasterising the SVG (and then keeping it on disk). The first
-/// thread warms the SVG parser up before taking work. Background threads never hold up exiting.
+/// cache when it has the picture, else by rasterising the SVG (and then keeping it on disk). The SVG
+/// parser's one-time start (a few hundred milliseconds) is paid only when a picture is not on disk,
+/// so a warm start never loads it. Background threads never hold up exiting.
 /// </summary>
 public sealed class ArtWorkers : IDisposable
 {
@@ -17,23 +18,25 @@ public sealed class ArtWorkers : IDisposable
     private readonly SvgRasterizer rasterizer;
     private readonly RasterDiskCache? disk;
     private readonly ILog log;
+    private readonly PixelBuffers buffers;
     private long sequence;
     private bool stopping;
 
-    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, ILog log, int threads)
+    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, PixelBuffers buffers, ILog log, int threads)
     {
+        this.buffers = buffers;
         this.library = library;
         this.rasterizer = rasterizer;
         this.disk = disk;
         this.log = log;
         for (var i = 0; i < Math.Max(1, threads); i++)
         {
-            var warmUp = i == 0;
-            new Thread(() => Work(warmUp)) { IsBackground = true, Name = $"art-{i}", Priority = ThreadPriority.BelowNormal }.Start();
+            new Thread(Work) { IsBackground = true, Name = $"art-{i}", Priority = ThreadPriority.BelowNormal }.Start();
         }
     }
 
-    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
+    /// <summary>A quarter of the cores, one to three: enough to keep ahead of the player without taking the main thread's core.</summary>
+    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
     public void Enqueue(ArtKey key, ArtPriority priority)
     {
@@ -56,13 +59,8 @@ public sealed class ArtWorkers : IDisposable
         }
     }
 
-    private void Work(bool warmUp)
+    private void Work()
     {
-        if (warmUp)
-        {
-            SvgRasterizer.WarmUp();
-        }
-
         while (true)
         {
             ArtKey key;
@@ -93,12 +91,12 @@ public sealed class ArtWorkers : IDisposable
             return null;
         }
 
-        if (disk?.TryRead(source.ContentHash, key.Width, key.Height) is { } cached)
+        if (disk?.TryRead(source.ContentHash, key.Width, key.Height, buffers) is { } cached)
         {
             return cached;
         }
 
-        var pixels = rasterizer.Rasterize(source, key.Width, key.Height);
+        var pixels = rasterizer.Rasterize(source, key.Width, key.Height, buffers);
         if (pixels is null)
         {
             log.Log($"art: {key.ArtId} could not be drawn; drawing nothing for it");

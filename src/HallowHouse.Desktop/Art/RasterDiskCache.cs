@@ -15,7 +15,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
 
     public string Folder { get; } = folder;
 
-    public byte[]? TryRead(string contentHash, int width, int height)
+    public byte[]? TryRead(string contentHash, int width, int height, PixelBuffers buffers)
     {
         try
         {
@@ -25,18 +25,27 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
                 return null;
             }
 
-            var bytes = File.ReadAllBytes(path);
-            var span = bytes.AsSpan();
-            var expected = HeaderBytes + ((long)width * height * 4);
-            if (bytes.Length != expected
-                || BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic
-                || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != width
-                || BinaryPrimitives.ReadInt32LittleEndian(span[8..]) != height)
+            // Straight into the array that is uploaded: one copy of a picture in memory, not two.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            var length = (long)width * height * 4;
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (file.Length != HeaderBytes + length
+                || file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) != HeaderBytes
+                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height)
             {
                 return null;
             }
 
-            return span[HeaderBytes..].ToArray();
+            var pixels = buffers.Rent((int)length);
+            if (file.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length)
+            {
+                buffers.Return(pixels);
+                return null;
+            }
+
+            return pixels;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

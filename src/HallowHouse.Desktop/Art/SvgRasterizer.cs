@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -6,28 +5,25 @@ namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// Draws SVG art into BGRA pixels (premultiplied, Skia's native order here), stretched to the asked
-/// size. Each file is parsed once; its picture is then played back at any size from any thread.
+/// size. A file is parsed for each picture and let go of after it: parsing costs little next to
+/// drawing, and the parsed documents of the whole house held for good were tens of megabytes.
+/// Safe from any thread.
 /// </summary>
 public sealed class SvgRasterizer
 {
-    private const string WarmUpSvg =
-        "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><rect width='8' height='8' fill='#fff'/></svg>";
-
-    private readonly ConcurrentDictionary<string, Lazy<Parsed?>> parsed = new();
-
-    /// <summary>Pays the one-time start-up cost of the SVG parser (hundreds of milliseconds) up front.</summary>
-    public static void WarmUp()
-    {
-        using var svg = new SKSvg();
-        using var picture = svg.FromSvg(WarmUpSvg);
-        _ = Rasterize(picture!, 8, 8);
-    }
-
     /// <summary>BGRA pixels of the art at the size, or null when the SVG cannot be read.</summary>
-    public byte[]? Rasterize(ArtSource source, int width, int height)
+    public byte[]? Rasterize(ArtSource source, int width, int height, PixelBuffers buffers)
     {
-        var picture = parsed.GetOrAdd(source.ContentHash, _ => new Lazy<Parsed?>(() => Parse(source))).Value;
-        return picture is null ? null : Rasterize(picture.Picture, width, height);
+        var parsed = Parse(source);
+        if (parsed is null)
+        {
+            return null;
+        }
+
+        using (parsed.Svg)
+        {
+            return Rasterize(parsed.Picture, width, height, buffers);
+        }
     }
 
     private static Parsed? Parse(ArtSource source)
@@ -52,16 +48,19 @@ public sealed class SvgRasterizer
         }
     }
 
-    private static byte[] Rasterize(SKPicture picture, int width, int height)
+    private static byte[] Rasterize(SKPicture picture, int width, int height, PixelBuffers buffers)
     {
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
+        var pixels = buffers.Rent(info.BytesSize);
         unsafe
         {
             fixed (byte* p = pixels)
             {
                 using var surface = SKSurface.Create(info, (nint)p, info.RowBytes);
                 var canvas = surface.Canvas;
+
+                // A lent array still holds its last picture.
+                canvas.Clear(SKColors.Transparent);
                 var cull = picture.CullRect;
                 canvas.Scale(width / cull.Width, height / cull.Height);
                 canvas.Translate(-cull.Left, -cull.Top);
@@ -73,6 +72,6 @@ public sealed class SvgRasterizer
         return pixels;
     }
 
-    // The SKSvg owns its picture, so both are kept for the life of the program.
+    // The SKSvg owns its picture: disposing it lets go of both.
     private sealed record Parsed(SKSvg Svg, SKPicture Picture);
 }

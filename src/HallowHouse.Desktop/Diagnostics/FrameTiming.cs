@@ -43,6 +43,8 @@ public sealed class FrameTiming(string file)
     {
         var text = new StringBuilder();
         text.AppendLine(CultureInfo.InvariantCulture, $"peak_rss_mb {PeakResidentMegabytes():F1}");
+        var gc = GC.GetGCMemoryInfo();
+        text.AppendLine(CultureInfo.InvariantCulture, $"managed_heap_mb {gc.HeapSizeBytes / 1048576.0:F1} committed {gc.TotalCommittedBytes / 1048576.0:F1} (at the last collection)");
         text.AppendLine("view frames p50_ms p90_ms p99_ms max_ms");
         foreach (var (view, list) in frames.OrderBy(f => f.Key, StringComparer.Ordinal))
         {

@@ -1,0 +1,103 @@
+#!/usr/bin/env python3
+"""Steps through the real game in its window as a player would, for the frame figures.
+
+Starts the host with --frame-timing and --inspect, clicks through the title, the guide, rooms,
+panels, a zoomed close-up and the album (xdotool, at the places the inspector reports), waits a
+moment on each view, then quits. Prints the launch figure, the per-view percentiles, the panel
+changes (worst frame of the first 10 after each change against the run's median) and the peak RSS.
+
+  walk.py HOST_EXECUTABLE WIDTHxHEIGHT CACHE_DIR [DISPLAY]
+"""
+import json, os, shutil, statistics, subprocess, sys, tempfile, time
+
+host, size, cache = sys.argv[1], sys.argv[2], sys.argv[3]
+display = sys.argv[4] if len(sys.argv) > 4 else os.environ.get("DISPLAY", ":87")
+work = tempfile.mkdtemp(prefix="hh-walk-")
+tree_file, timing_file = os.path.join(work, "tree.json"), os.path.join(work, "frames.txt")
+env = dict(os.environ, DISPLAY=display, ALSOFT_DRIVERS="null", XDG_CACHE_HOME=cache)
+game = subprocess.Popen([host, "--data-dir", os.path.join(work, "data"), "--windowed", size,
+                         "--inspect", tree_file, "--frame-timing", timing_file],
+                        env=env, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
+
+
+def tree():
+    for _ in range(400):
+        try:
+            with open(tree_file) as f:
+                return json.load(f)
+        except (OSError, ValueError):
+            time.sleep(0.025)
+    raise SystemExit("no inspector file")
+
+
+def find(t, name):
+    for o in t["objects"]:
+        if o["path"] == name or o["path"].endswith("/" + name):
+            return o
+    return None
+
+
+def wait(cond, what, seconds=30):
+    end = time.time() + seconds
+    while time.time() < end:
+        if game.poll() is not None:
+            raise SystemExit(f"game exited waiting for {what}")
+        t = tree()
+        if cond(t):
+            return t
+        time.sleep(0.05)
+    raise SystemExit(f"timed out waiting for {what}")
+
+
+def tappable(name):
+    return lambda t: (o := find(t, name)) is not None and o.get("button", {}).get("tappable")
+
+
+def click(name, settle=1.2):
+    t = wait(tappable(name), name)
+    b, w = find(t, name)["button"], t["window"]
+    x, y = w["x"] + b["x"] + b["width"] // 2, w["y"] + b["y"] + b["height"] // 2
+    subprocess.run(["xdotool", "mousemove", str(x), str(y), "click", "1"], env=env, check=True)
+    time.sleep(settle)
+
+
+walk = [
+    "NewGameButton", "StartButton",
+    "MoveTo_Room1_Shelf", "BackArrow", "MoveTo_Room1_Window", "BackArrow",
+    "RightArrow", "MoveTo_Room2_Window", "Room2_Window/Zoom", "BackArrow", "BackArrow",
+    "RightArrow", "RightArrow", "RightArrow", "MoveTo_Room1_Sofa", "BackArrow",
+    "AlbumButton",
+]
+try:
+    wait(lambda t: t["allArtDrawn"], "the title's art")
+    time.sleep(1.5)
+    for step in walk:
+        click(step)
+    time.sleep(0.5)
+finally:
+    game.terminate()
+    out = game.communicate(timeout=10)[0]
+
+launch = [l for l in out.splitlines() if "first complete frame" in l]
+print(launch[0] if launch else "no first complete frame logged")
+with open(timing_file) as f:
+    lines = f.read().splitlines()
+frames_at = lines.index("frames (ms since start, view, frame ms)")
+print("\n".join(lines[:frames_at]))
+frames = [(float(a), v, float(ms)) for a, v, ms in (l.split() for l in lines[frames_at + 1:])]
+title = sorted(ms for _, v, ms in frames[1:] if v == "Title")
+if title:
+    # The bare window leaves its first frame out of its percentiles (it is its launch figure): so does this line.
+    p99 = title[min(len(title) - 1, int(len(title) * 0.99))]
+    print(f"first frame {frames[0][2]:.2f} ms; Title without it: {len(title)} frames, p50 {title[len(title) // 2]:.2f} ms, p99 {p99:.2f} ms")
+steady = [ms for _, v, ms in frames if v not in ("Title",)]
+median = statistics.median(steady) if steady else 0
+print(f"panel changes (median frame after the title {median:.2f} ms): view, worst of its first 10 frames, ratio")
+worst_ratio = 0.0
+for i in range(1, len(frames)):
+    if frames[i][1] != frames[i - 1][1]:
+        worst = max(ms for _, _, ms in frames[i:i + 10])
+        worst_ratio = max(worst_ratio, worst / median if median else 0)
+        print(f"  {frames[i - 1][1]} -> {frames[i][1]}: {worst:.2f} ms ({worst / median:.2f}x)")
+print(f"worst panel change {worst_ratio:.2f}x the median")
+shutil.rmtree(work, ignore_errors=True)
