@@ -1,5 +1,6 @@
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Inspection;
+using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Scene.Controls;
@@ -51,18 +52,15 @@ public sealed partial class HouseGame
 
     protected override void Draw(GameTime gameTime)
     {
-        if (canvasTarget is null)
+        if (!contentLoaded)
         {
             return;
         }
 
         art.BeginFrame();
         art.UploadReady(UploadTimePerFrame);
-        GraphicsDevice.SetRenderTarget(canvasTarget);
-        GraphicsDevice.Clear(NightSky);
-        renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, layout.Viewport);
-        GraphicsDevice.SetRenderTarget(null);
         DrawWindow();
+        DrawCanvas(layout.Viewport);
         DrawOverlays();
         rawTextures.EndFrame();
         // What is on screen comes first: nothing is prepared ahead while the view still waits for its art.
@@ -101,25 +99,49 @@ public sealed partial class HouseGame
         }
     }
 
-    // The night sky fills the window (cropped, never stretched) and the canvas sits on it.
+    // The scene straight into its place in the window: one pass over the canvas, not two.
+    private void DrawCanvas(PixelRect place) => renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, place);
+
+    // The night sky fills the window (cropped, never stretched) around the canvas; the canvas
+    // itself is plain night, and the scene is drawn over it.
     private void DrawWindow()
     {
         GraphicsDevice.Clear(NightSky);
-        var cover = Math.Max(layout.WindowWidth / 1080f, layout.WindowHeight / 1920f);
-        var skyKey = ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        if (layout.Viewport.Width < layout.WindowWidth || layout.Viewport.Height < layout.WindowHeight)
+        var bars = layout.Bars().ToList();
+        if (bars.Count == 0)
         {
-            if (art.Get(skyKey, out _) is { } sky)
-            {
-                var width = (int)MathF.Round(1080 * cover);
-                var height = (int)MathF.Round(1920 * cover);
-                batch.Draw(sky, new Rectangle((layout.WindowWidth - width) / 2, (layout.WindowHeight - height) / 2, width, height), XnaColor.White);
-            }
+            return;
         }
 
-        var view = layout.Viewport;
-        batch.Draw(canvasTarget, new Rectangle(view.X, view.Y, view.Width, view.Height), XnaColor.White);
+        var cover = Math.Max(layout.WindowWidth / 1080f, layout.WindowHeight / 1920f);
+        if (art.Get(ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover), out _) is not { } sky)
+        {
+            return;
+        }
+
+        var width = (int)MathF.Round(1080 * cover);
+        var height = (int)MathF.Round(1920 * cover);
+        var whole = new PixelRect((layout.WindowWidth - width) / 2, (layout.WindowHeight - height) / 2, width, height);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (var bar in bars)
+        {
+            DrawPart(sky, whole, bar.Intersect(whole));
+        }
+
         batch.End();
+    }
+
+    // The part of a picture drawn over `whole` that falls on `part`.
+    private void DrawPart(Texture2D picture, PixelRect whole, PixelRect part)
+    {
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        var sx = picture.Width / (float)whole.Width;
+        var sy = picture.Height / (float)whole.Height;
+        var source = new Rectangle((int)((part.X - whole.X) * sx), (int)((part.Y - whole.Y) * sy), (int)MathF.Ceiling(part.Width * sx), (int)MathF.Ceiling(part.Height * sy));
+        batch.Draw(picture, new Rectangle(part.X, part.Y, part.Width, part.Height), source, XnaColor.White);
     }
 }

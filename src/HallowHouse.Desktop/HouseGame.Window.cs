@@ -61,12 +61,6 @@ public sealed partial class HouseGame
     {
         var pp = GraphicsDevice.PresentationParameters;
         layout = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
-        var size = layout.Viewport;
-        if (canvasTarget is null || canvasTarget.Width != size.Width || canvasTarget.Height != size.Height)
-        {
-            canvasTarget?.Dispose();
-            canvasTarget = new RenderTarget2D(GraphicsDevice, size.Width, size.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            screen.Use(canvasTarget);
-        }
+        screen.Resize(layout.Viewport.Width, layout.Viewport.Height);
     }
 }

@@ -17,8 +17,8 @@ namespace HallowHouse.Desktop;
 
 /// <summary>
 /// The desktop host: a resizable portrait window showing the game's canvas letterboxed over the night
-/// sky. Each frame: input, the scene's tick, sound; then the scene drawn into a canvas-sized target,
-/// the target into the window, and the scene's end of frame (which may read the target back).
+/// sky. Each frame: input, the scene's tick, sound; then the sky and the scene drawn straight into the
+/// window, and the scene's end of frame (which may read the frame back: see DesktopScreen).
 /// </summary>
 public sealed partial class HouseGame : Game
 {
@@ -51,7 +51,7 @@ public sealed partial class HouseGame : Game
     private readonly InspectorFile? inspector;
     private readonly Task<GameScene> building;
     private Letterbox layout = Letterbox.Fit(540, 960);
-    private RenderTarget2D? canvasTarget;
+    private bool contentLoaded;
     private bool firstCompleteFrameLogged;
 
     public HouseGame(HostOptions options, HostPaths paths, ILog log)
@@ -73,6 +73,8 @@ public sealed partial class HouseGame : Game
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // A read-back switches to its own target after the window is drawn: the window's frame must survive it.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "Hallow House";
@@ -105,6 +107,7 @@ public sealed partial class HouseGame : Game
         batch = new SpriteBatch(GraphicsDevice);
         overlay = new WindowOverlay(GraphicsDevice);
         UpdateLayout();
+        screen.Use(GraphicsDevice, DrawCanvas, NightSky);
 
         scene = building.GetAwaiter().GetResult();
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
@@ -117,6 +120,7 @@ public sealed partial class HouseGame : Game
 
         log.Log($"host: window {layout.WindowWidth}x{layout.WindowHeight}, canvas {layout.Viewport.Width}x{layout.Viewport.Height}, "
             + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
+        contentLoaded = true;
     }
 
     protected override void UnloadContent()
@@ -129,7 +133,6 @@ public sealed partial class HouseGame : Game
         mouse?.Dispose();
         renderer.Dispose();
         overlay.Dispose();
-        canvasTarget?.Dispose();
         base.UnloadContent();
     }
 }

@@ -79,4 +79,20 @@ public sealed class LetterboxTests
     {
         Assert.Equal((w, h), DefaultWindowSize.For(screenW, screenH));
     }
+
+    // The sky is drawn only on the bars: together with the canvas they cover the window once.
+    [Theory]
+    [InlineData(540, 960, 0)]
+    [InlineData(1200, 900, 2)]
+    [InlineData(540, 1200, 2)]
+    [InlineData(541, 960, 1)] // an odd pixel: one bar only
+    public void BarsAndCanvasTileTheWindow(int windowW, int windowH, int barCount)
+    {
+        var box = Letterbox.Fit(windowW, windowH);
+        var bars = box.Bars().ToList();
+
+        Assert.Equal(barCount, bars.Count);
+        Assert.Equal(windowW * windowH, bars.Sum(b => b.Width * b.Height) + (box.Viewport.Width * box.Viewport.Height));
+        Assert.All(bars, bar => Assert.True(bar.Intersect(box.Viewport).IsEmpty));
+    }
 }

@@ -45,4 +45,18 @@ public sealed record Letterbox(int WindowWidth, int WindowHeight, PixelRect View
 
     /// <summary>World to pixels of the canvas viewport (its own top-left, y down).</summary>
     public Vector2 WorldToViewport(Vector2 world) => CanvasLayout.ToTopLeft(world) * Scale;
+
+    /// <summary>The window outside the canvas: top, bottom, left and right bars, the empty ones left out.</summary>
+    public IEnumerable<PixelRect> Bars()
+    {
+        var v = Viewport;
+        PixelRect[] all =
+        [
+            new(0, 0, WindowWidth, v.Y),
+            new(0, v.Bottom, WindowWidth, WindowHeight - v.Bottom),
+            new(0, v.Y, v.X, v.Height),
+            new(v.Right, v.Y, WindowWidth - v.Right, v.Height),
+        ];
+        return all.Where(bar => !bar.IsEmpty);
+    }
 }

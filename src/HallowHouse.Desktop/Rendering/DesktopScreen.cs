@@ -1,18 +1,23 @@
 using System.Numerics;
+using HallowHouse.Desktop.Layout;
 using HallowHouse.Platform.Imaging;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using Texture = HallowHouse.Platform.Imaging.Texture;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace HallowHouse.Desktop.Rendering;
 
 /// <summary>
-/// The game's view of the window: the canvas viewport in device pixels, and the frame drawn last,
-/// read back from the canvas render target (screen rows from the bottom, as the game expects).
+/// The game's view of the window: the canvas viewport in device pixels, and the frame drawn last.
+/// Frames go straight into the window; a read-back draws the same scene once more into a
+/// canvas-sized target and reads that (screen rows from the bottom, as the game expects).
 /// </summary>
 public sealed class DesktopScreen : IScreen
 {
-    private RenderTarget2D? frame;
+    private GraphicsDevice? device;
+    private Action<PixelRect>? drawCanvas;
+    private XnaColor background;
 
     public int Width { get; private set; } = (int)CanvasLayout.Width;
 
@@ -22,17 +27,23 @@ public sealed class DesktopScreen : IScreen
 
     public Vector2 WorldToScreenPoint(Vector2 world) => CanvasLayout.WorldToScreen(world, Width / CanvasLayout.Width);
 
-    /// <summary>Points the screen at the canvas target the frames are drawn into.</summary>
-    public void Use(RenderTarget2D target)
+    /// <summary>How the canvas is drawn (into the given place of the current target), and its size.</summary>
+    public void Use(GraphicsDevice graphics, Action<PixelRect> draw, XnaColor clearColor)
     {
-        frame = target;
-        Width = target.Width;
-        Height = target.Height;
+        device = graphics;
+        drawCanvas = draw;
+        background = clearColor;
+    }
+
+    public void Resize(int width, int height)
+    {
+        Width = width;
+        Height = height;
     }
 
     public void ReadPixels(Texture target, int x, int y, int width, int height)
     {
-        if (frame is null)
+        if (device is null || drawCanvas is null)
         {
             return;
         }
@@ -45,7 +56,17 @@ public sealed class DesktopScreen : IScreen
         }
 
         var data = new byte[area.Width * area.Height * 4];
-        frame.GetData(0, area, data, 0, data.Length);
+        using (var frame = new RenderTarget2D(device, Width, Height, false, SurfaceFormat.Color, DepthFormat.None))
+        {
+            // The scene has not changed since the frame was drawn: drawn again, it is that frame.
+            var previous = device.GetRenderTargets();
+            device.SetRenderTarget(frame);
+            device.Clear(background);
+            drawCanvas(new PixelRect(0, 0, Width, Height));
+            device.SetRenderTargets(previous);
+            frame.GetData(0, area, data, 0, data.Length);
+        }
+
         var skipRows = area.Top - (Height - (y + height));
         var skipCols = area.Left - x;
         var pixels = target.Pixels;

@@ -5,6 +5,7 @@ using HallowHouse.Desktop.Text;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
 using Microsoft.Xna.Framework.Graphics;
+using Point = Microsoft.Xna.Framework.Point;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -12,8 +13,9 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace HallowHouse.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's visuals in order into the canvas target: sprites from the art store at their
-/// device size, plain rectangles, raw textures and labels, each clipped to its clip rectangle.
+/// Draws the scene's visuals in order into the canvas's place in the current target (the window, or
+/// a canvas-sized target for a read-back): sprites from the art store at their device size, plain
+/// rectangles, raw textures and labels, each clipped to its clip rectangle.
 /// </summary>
 public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextureCache raw, TextRenderer text) : IDisposable
 {
@@ -28,8 +30,12 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
 
     public void Draw(SpriteBatch batch, IReadOnlyList<VisualItem> items, float scale, PixelRect target)
     {
+        // The batch draws in the viewport's own pixels; the scissor is in the target's.
+        var before = device.Viewport;
+        device.Viewport = new Viewport(target.X, target.Y, target.Width, target.Height);
         var toDevice = DevicePlacement.WorldToDevice(scale);
         var full = new Rectangle(0, 0, target.Width, target.Height);
+        var offset = new Point(target.X, target.Y);
         Rectangle? open = null;
         var complete = true;
         var (ready, total) = (0, 0);
@@ -49,7 +55,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
                     batch.End();
                 }
 
-                device.ScissorRectangle = scissor;
+                device.ScissorRectangle = new Rectangle(scissor.Location + offset, scissor.Size);
                 batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
                 open = scissor;
             }
@@ -68,6 +74,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
             batch.End();
         }
 
+        device.Viewport = before;
         LastFrameComplete = complete;
         LastFrameSprites = (ready, total);
     }
