@@ -62,5 +62,9 @@ public sealed partial class HouseGame
         var pp = GraphicsDevice.PresentationParameters;
         layout = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         screen.Resize(layout.Viewport.Width, layout.Viewport.Height);
+        if (art is not null)
+        {
+            art.BudgetBytes = (long)layout.Viewport.Width * layout.Viewport.Height > LargeCanvasPixels ? LargeCanvasArtBudgetBytes : ArtBudgetBytes;
+        }
     }
 }

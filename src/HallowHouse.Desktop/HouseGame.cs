@@ -28,6 +28,14 @@ public sealed partial class HouseGame : Game
     /// </summary>
     public const long ArtBudgetBytes = 64L * 1024 * 1024;
 
+    /// <summary>
+    /// The budget for a canvas of more than 1.5 million pixels (1080 x 1920 is 2.1 million): each
+    /// picture there costs four times what it does at half the size, so fewer are kept ahead.
+    /// </summary>
+    public const long LargeCanvasArtBudgetBytes = 48L * 1024 * 1024;
+
+    private const int LargeCanvasPixels = 1_500_000;
+
     /// <summary>Pixel arrays kept for reuse between a picture's upload and the next one's making.</summary>
     public const long PixelBufferBytes = 32L * 1024 * 1024;
 

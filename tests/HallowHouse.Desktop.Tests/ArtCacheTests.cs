@@ -53,6 +53,27 @@ public sealed class ArtCacheTests
         Assert.True(cache.UsedBytes <= cache.BudgetBytes);
     }
 
+    // A window made larger lowers the budget: the oldest go at once, what this frame draws stays.
+    [Fact]
+    public void ALoweredBudgetEvictsTheOldestButNotThisFrames()
+    {
+        var cache = NewCache();
+        foreach (var id in new[] { "a", "b", "c" })
+        {
+            cache.BeginFrame();
+            cache.Add(Key(id), id, 400);
+        }
+
+        cache.BudgetBytes = 400;
+
+        Assert.Equal(["a", "b"], evicted);
+        Assert.True(cache.Contains(Key("c")));
+
+        cache.BudgetBytes = 0;
+
+        Assert.True(cache.Contains(Key("c")));
+    }
+
     [Fact]
     public void ReplacingAPictureReleasesTheOldOne()
     {

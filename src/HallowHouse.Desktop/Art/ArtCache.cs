@@ -11,8 +11,18 @@ public sealed class ArtCache<TValue>(long budgetBytes, Action<TValue> evicted)
     private readonly Dictionary<string, List<ArtKey>> sizesByArt = [];
     private readonly LinkedList<Entry> recency = [];
     private long frame;
+    private long budget = budgetBytes;
 
-    public long BudgetBytes { get; } = budgetBytes;
+    /// <summary>The budget; lowered, the least recently drawn pictures go at once.</summary>
+    public long BudgetBytes
+    {
+        get => budget;
+        set
+        {
+            budget = value;
+            EvictOverBudget();
+        }
+    }
 
     public long UsedBytes { get; private set; }
 

@@ -24,7 +24,11 @@ public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuf
     private readonly HashSet<string> missing = [];
     private long frame;
 
-    public long BudgetBytes => cache.BudgetBytes;
+    public long BudgetBytes
+    {
+        get => cache.BudgetBytes;
+        set => cache.BudgetBytes = value;
+    }
 
     public long UsedBytes => cache.UsedBytes;
 
