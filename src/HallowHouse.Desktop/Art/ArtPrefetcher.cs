@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallowHouse.Core;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Scene;
@@ -8,7 +9,8 @@ namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// Prepares art before it is drawn, a few times a second, nearest first: the pages, pop-ups and HUD
-/// shown now and the panels one tap away (likely next), then the close-ups of the current panel and,
+/// shown now, the page or room one tap on the page leads to, the panels one tap away and the
+/// close-ups of the current panel at their zoom size (likely next), then,
 /// while the workers have nothing else to do, the rest of the house (background, within its share of
 /// the budget). Each picture is asked at the size it would be drawn at. The whole house is never
 /// asked at once: that kept every worker busy, and the memory full, for art nobody was looking at.
@@ -43,17 +45,19 @@ public sealed class ArtPrefetcher(ArtStore art)
             return;
         }
 
+        PrefetchNextFromPage(panels, toDevice);
         foreach (var panel in panels.PanelsOneTapAway())
         {
             PrefetchPanel(panels.GetPanelObj(panel), toDevice, ArtPriority.Likely);
         }
 
+        // A zoom is a tap away too, and its art (twice the size or more) is the costliest to upload on its own frame.
+        PrefetchCloseUps(panels, toDevice);
         if (art.Pending > 0)
         {
             return;
         }
 
-        PrefetchCloseUps(panels, toDevice);
         foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
         {
             Prefetch(root.GetComponentsInChildren<Image>(includeInactive: true), toDevice, 1, ArtPriority.Background);
@@ -63,6 +67,30 @@ public sealed class ArtPrefetcher(ArtStore art)
         backgroundPanel = (backgroundPanel + 1) % (int)PanelManager.Panel.MAX;
         PrefetchPanel(panels.GetPanelObj((PanelManager.Panel)backgroundPanel), toDevice, ArtPriority.Background);
     }
+
+    // The page (or the room) one tap on the page shown now opens.
+    private void PrefetchNextFromPage(PanelManager panels, Matrix3x2 toDevice)
+    {
+        if (GameManager.instance is not { } game)
+        {
+            return;
+        }
+
+        var (page, panel) = game.NextFromPage();
+        if (page is not null)
+        {
+            Prefetch(ShownWhenOpened(page), toDevice, 1, ArtPriority.Likely);
+        }
+
+        if (panel is { } next)
+        {
+            PrefetchPanel(panels.GetPanelObj(next), toDevice, ArtPriority.Likely);
+        }
+    }
+
+    // The images a hidden page shows once it is opened: its own parts that are not hidden themselves.
+    private static IEnumerable<Image> ShownWhenOpened(SceneObject page) =>
+        page.Components.OfType<Image>().Concat(page.Children.Where(c => c.ActiveSelf).SelectMany(ShownWhenOpened));
 
     private void PrefetchPanel(SceneObject? panel, Matrix3x2 toDevice, ArtPriority priority)
     {
@@ -91,7 +119,7 @@ public sealed class ArtPrefetcher(ArtStore art)
             var centre = zoom.SceneObject.WorldPosition;
             var half = RoomHalf / zoom.ratio;
             var shown = images.Where(i => Overlaps(i.SceneObject, centre, half));
-            Prefetch(shown, toDevice, zoom.ratio, ArtPriority.Background);
+            Prefetch(shown, toDevice, zoom.ratio, ArtPriority.Likely);
         }
     }
 

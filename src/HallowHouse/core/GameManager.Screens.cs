@@ -1,3 +1,6 @@
+using HallowHouse.Navigation;
+using HallowHouse.Platform.Scene;
+
 namespace HallowHouse.Core;
 
 public sealed partial class GameManager
@@ -8,6 +11,15 @@ public sealed partial class GameManager
         title.SetActive(true);
         bgmManager.StopBGM();
     }
+
+    /// <summary>
+    /// Where one tap on the page shown now leads: the title's new game to the guide, the guide's
+    /// start to Room1. A host prepares their art before it is needed.
+    /// </summary>
+    public (SceneObject? Page, PanelManager.Panel? Panel) NextFromPage() =>
+        guide.ActiveSelf ? (null, PanelManager.Panel.Room1)
+        : title.ActiveSelf ? (guide, null)
+        : (null, null);
 
     public void GoToGuide()
     {
