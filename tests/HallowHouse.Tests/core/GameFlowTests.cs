@@ -46,6 +46,23 @@ public sealed class GameFlowTests
         Assert.False(game.MusicPlaying);
     }
 
+    // What a host prepares ahead must be where the page's button really leads.
+    [Fact]
+    public void Each_page_names_where_its_button_leads_and_play_names_nothing()
+    {
+        var game = new GameFixture().Start();
+
+        Assert.Equal((game.Screens.Guide, (PanelManager.Panel?)null), game.Game.NextFromPage());
+
+        game.World.Tap("Pages/Title/NewGameButton");
+        Assert.True(game.Shown("Pages/Guide"));
+        Assert.Equal((null, PanelManager.Panel.Room1), game.Game.NextFromPage());
+
+        game.World.Tap("Pages/Guide/StartButton");
+        Assert.Equal(PanelManager.Panel.Room1, game.Panels.currentPanel);
+        Assert.Equal((null, null), game.Game.NextFromPage());
+    }
+
     [Fact]
     public void A_new_game_stores_the_default_record_twice_and_the_screen_keeps_its_language()
     {
