@@ -14,6 +14,7 @@ public sealed partial class HouseGame
 {
     private const string SkyArt = "ui/NightSky";
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan GlyphTimePerFrame = TimeSpan.FromMilliseconds(2);
     private static readonly XnaColor NightSky = new(13, 11, 30);
 
     protected override void Update(GameTime gameTime)
@@ -67,6 +68,7 @@ public sealed partial class HouseGame
         if (renderer.LastFrameComplete)
         {
             prefetcher.Run(scene, layout.Scale);
+            glyphs.Run(batch, GlyphTimePerFrame);
         }
         base.Draw(gameTime);
         scene.EndFrame();

@@ -51,6 +51,7 @@ public sealed partial class HouseGame : Game
     private ArtWorkers workers = null!;
     private ArtStore art = null!;
     private ArtPrefetcher prefetcher = null!;
+    private GlyphWarmer glyphs = null!;
     private SceneRenderer renderer = null!;
     private WindowOverlay overlay = null!;
     private RawTextureCache rawTextures = null!;
@@ -109,9 +110,11 @@ public sealed partial class HouseGame : Game
         var buffers = new PixelBuffers(PixelBufferBytes);
         workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount);
         art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudgetBytes);
-        prefetcher = new ArtPrefetcher(art);
+        var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
+        glyphs = new GlyphWarmer(text);
+        prefetcher = new ArtPrefetcher(art, glyphs);
         rawTextures = new RawTextureCache(GraphicsDevice);
-        renderer = new SceneRenderer(GraphicsDevice, art, rawTextures, TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf")));
+        renderer = new SceneRenderer(GraphicsDevice, art, rawTextures, text);
         batch = new SpriteBatch(GraphicsDevice);
         overlay = new WindowOverlay(GraphicsDevice);
         UpdateLayout();

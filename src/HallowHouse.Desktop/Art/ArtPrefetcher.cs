@@ -1,6 +1,7 @@
 using System.Numerics;
 using HallowHouse.Core;
 using HallowHouse.Desktop.Rendering;
+using HallowHouse.Desktop.Text;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
@@ -9,13 +10,13 @@ namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// Prepares art before it is drawn, a few times a second, nearest first: the pages, pop-ups and HUD
-/// shown now, the page or room one tap on the page leads to, the panels one tap away and the
-/// close-ups of the current panel at their zoom size (likely next), then,
-/// while the workers have nothing else to do, the rest of the house (background, within its share of
+/// shown now, the page or room one tap on the page leads to (and the glyphs of that page's labels),
+/// the panels one tap away and the close-ups of the current panel at their zoom size (likely next),
+/// then, while the workers have nothing else to do, the rest of the house (background, within its share of
 /// the budget). Each picture is asked at the size it would be drawn at. The whole house is never
 /// asked at once: that kept every worker busy, and the memory full, for art nobody was looking at.
 /// </summary>
-public sealed class ArtPrefetcher(ArtStore art)
+public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
 {
     private const int EveryFrames = 15;
     private const string HouseRoot = "Room";
@@ -79,7 +80,8 @@ public sealed class ArtPrefetcher(ArtStore art)
         var (page, panel) = game.NextFromPage();
         if (page is not null)
         {
-            Prefetch(ShownWhenOpened(page), toDevice, 1, ArtPriority.Likely);
+            Prefetch(ShownWhenOpened<Image>(page), toDevice, 1, ArtPriority.Likely);
+            WarmGlyphs(ShownWhenOpened<Label>(page), toDevice);
         }
 
         if (panel is { } next)
@@ -88,9 +90,22 @@ public sealed class ArtPrefetcher(ArtStore art)
         }
     }
 
-    // The images a hidden page shows once it is opened: its own parts that are not hidden themselves.
-    private static IEnumerable<Image> ShownWhenOpened(SceneObject page) =>
-        page.Components.OfType<Image>().Concat(page.Children.Where(c => c.ActiveSelf).SelectMany(ShownWhenOpened));
+    // What a hidden page shows once it is opened: its own parts that are not hidden themselves.
+    private static IEnumerable<T> ShownWhenOpened<T>(SceneObject page) =>
+        page.Components.OfType<T>().Concat(page.Children.Where(c => c.ActiveSelf).SelectMany(ShownWhenOpened<T>));
+
+    // A page of text would otherwise rasterise all its glyphs on the frame it first shows.
+    private void WarmGlyphs(IEnumerable<Label> labels, Matrix3x2 toDevice)
+    {
+        foreach (var label in labels)
+        {
+            if (label.SceneObject.GetComponent<UIRect>() is { Size: var size } && size.Y > 0)
+            {
+                var place = DevicePlacement.Of(label.SceneObject.WorldMatrix() * toDevice, size);
+                glyphs.Ask(label, place.VerticalScale(size));
+            }
+        }
+    }
 
     private void PrefetchPanel(SceneObject? panel, Matrix3x2 toDevice, ArtPriority priority)
     {

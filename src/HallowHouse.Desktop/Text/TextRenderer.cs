@@ -14,11 +14,32 @@ namespace HallowHouse.Desktop.Text;
 /// </summary>
 public sealed class TextRenderer(FontSystem fonts)
 {
+    private static readonly XnaVector2 FarAway = new(-100_000, -100_000);
+
     public static TextRenderer FromFile(string path)
     {
         var fonts = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
         fonts.AddFont(File.ReadAllBytes(path));
         return new TextRenderer(fonts);
+    }
+
+    /// <summary>
+    /// Draws a label's lines far outside the target, invisibly, so that its glyphs are rasterised into
+    /// the font atlas now rather than on the frame the label first shows.
+    /// </summary>
+    public void Warm(SpriteBatch batch, Label label, float pixelsPerUnit)
+    {
+        var fontPixels = MathF.Round(label.FontSize * pixelsPerUnit);
+        if (string.IsNullOrEmpty(label.Text) || fontPixels < 2)
+        {
+            return;
+        }
+
+        var font = fonts.GetFont(fontPixels);
+        foreach (var line in label.Text.Split('\n'))
+        {
+            font.DrawText(batch, line.TrimEnd('\r'), FarAway, XnaColor.Transparent);
+        }
     }
 
     public void Draw(SpriteBatch batch, Label label, DevicePlacement place, float pixelsPerUnit, XnaColor color)
