@@ -104,13 +104,8 @@ public static class SceneInspector
         var tappable = visible && button.Interactable
             && ReferenceEquals(ControlAt(visuals, new Vector2((seen!.Value.Left + seen.Value.Right) / 2f, (seen.Value.Bottom + seen.Value.Top) / 2f)), button);
 
-        var topLeft = layout.WorldToWindow(new Vector2(rect.Left, rect.Top));
-        var bottomRight = layout.WorldToWindow(new Vector2(rect.Right, rect.Bottom));
         json.WriteStartObject("button");
-        json.WriteNumber("x", MathF.Round(topLeft.X, 1));
-        json.WriteNumber("y", MathF.Round(topLeft.Y, 1));
-        json.WriteNumber("width", MathF.Round(bottomRight.X - topLeft.X, 1));
-        json.WriteNumber("height", MathF.Round(bottomRight.Y - topLeft.Y, 1));
+        WriteWindowRect(json, rect, layout);
         json.WriteBoolean("interactable", button.Interactable);
         json.WriteBoolean("visible", visible);
         json.WriteBoolean("tappable", tappable);
@@ -123,15 +118,21 @@ public static class SceneInspector
         var obj = slider.SceneObject;
         var size = obj.GetComponent<UIRect>()?.Size ?? Vector2.Zero;
         var rect = ClipRect.Around(obj.WorldMatrix(), size);
+        json.WriteStartObject("slider");
+        WriteWindowRect(json, rect, layout);
+        json.WriteNumber("value", MathF.Round(slider.Value, 3));
+        json.WriteEndObject();
+    }
+
+    /// <summary>A world rectangle as window pixels from the window's top-left.</summary>
+    private static void WriteWindowRect(Utf8JsonWriter json, ClipRect rect, Letterbox layout)
+    {
         var topLeft = layout.WorldToWindow(new Vector2(rect.Left, rect.Top));
         var bottomRight = layout.WorldToWindow(new Vector2(rect.Right, rect.Bottom));
-        json.WriteStartObject("slider");
         json.WriteNumber("x", MathF.Round(topLeft.X, 1));
         json.WriteNumber("y", MathF.Round(topLeft.Y, 1));
         json.WriteNumber("width", MathF.Round(bottomRight.X - topLeft.X, 1));
         json.WriteNumber("height", MathF.Round(bottomRight.Y - topLeft.Y, 1));
-        json.WriteNumber("value", MathF.Round(slider.Value, 3));
-        json.WriteEndObject();
     }
 
     /// <summary>The part of the button's tap graphics that is drawn (inside its clips), in world units.</summary>
