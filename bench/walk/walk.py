@@ -82,9 +82,10 @@ launch = [l for l in out.splitlines() if "first complete frame" in l]
 print(launch[0] if launch else "no first complete frame logged")
 with open(timing_file) as f:
     lines = f.read().splitlines()
-frames_at = lines.index("frames (ms since start, view, frame ms)")
+frames_at = next(i for i, l in enumerate(lines) if l.startswith("frames (ms since start"))
 print("\n".join(lines[:frames_at]))
-frames = [(float(a), v, float(ms)) for a, v, ms in (l.split() for l in lines[frames_at + 1:])]
+frames = [(float(f[0]), f[1], float(f[2])) for f in (l.split() for l in lines[frames_at + 1:])]
+phases = {float(f[0]): " ".join(f[3:]) for f in (l.split() for l in lines[frames_at + 1:])}
 title = sorted(ms for _, v, ms in frames[1:] if v == "Title")
 if title:
     # The bare window leaves its first frame out of its percentiles (it is its launch figure): so does this line.
@@ -96,8 +97,9 @@ print(f"panel changes (median frame after the title {median:.2f} ms): view, wors
 worst_ratio = 0.0
 for i in range(1, len(frames)):
     if frames[i][1] != frames[i - 1][1]:
-        worst = max(ms for _, _, ms in frames[i:i + 10])
+        at, _, worst = max(frames[i:i + 10], key=lambda f: f[2])
         worst_ratio = max(worst_ratio, worst / median if median else 0)
-        print(f"  {frames[i - 1][1]} -> {frames[i][1]}: {worst:.2f} ms ({worst / median:.2f}x)")
+        print(f"  {frames[i - 1][1]} -> {frames[i][1]}: {worst:.2f} ms ({worst / median:.2f}x)"
+              f" frame {frames.index((at, _, worst)) - i + 1} [update uploads draw ahead present gc0/gc2 jit rss: {phases[at]}]")
 print(f"worst panel change {worst_ratio:.2f}x the median")
 shutil.rmtree(work, ignore_errors=True)

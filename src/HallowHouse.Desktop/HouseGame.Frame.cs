@@ -1,4 +1,5 @@
 using HallowHouse.Desktop.Art;
+using HallowHouse.Desktop.Diagnostics;
 using HallowHouse.Desktop.Inspection;
 using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Rendering;
@@ -49,6 +50,7 @@ public sealed partial class HouseGame
         }
 
         base.Update(gameTime);
+        timing?.Mark(FramePhase.Update);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -60,10 +62,12 @@ public sealed partial class HouseGame
 
         art.BeginFrame();
         art.UploadReady(UploadTimePerFrame);
+        timing?.Mark(FramePhase.Uploads);
         DrawWindow();
         DrawCanvas(layout.Viewport);
         DrawOverlays();
         rawTextures.EndFrame();
+        timing?.Mark(FramePhase.Draw);
         // What is on screen comes first: nothing is prepared ahead while the view still waits for its art.
         if (renderer.LastFrameComplete)
         {
@@ -72,6 +76,7 @@ public sealed partial class HouseGame
         }
         base.Draw(gameTime);
         scene.EndFrame();
+        timing?.Mark(FramePhase.Ahead);
         if (!firstCompleteFrameLogged && renderer.LastFrameComplete)
         {
             firstCompleteFrameLogged = true;

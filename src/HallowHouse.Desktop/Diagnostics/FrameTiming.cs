@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Globalization;
 using System.Text;
 
@@ -7,19 +8,34 @@ namespace HallowHouse.Desktop.Diagnostics;
 /// <summary>
 /// Measures the work of each frame (update start to draw end), grouped by what the frame showed,
 /// and rewrites a small report every two seconds: percentiles per view and the peak resident memory,
-/// so a run that is killed still leaves its figures.
+/// so a run that is killed still leaves its figures. Each frame is also split into its phases
+/// (update, uploads, draw, present) with the collections it saw, so a slow frame can be explained.
 /// </summary>
 public sealed class FrameTiming(string file)
 {
     private const double ReportEverySeconds = 2;
 
     private readonly Dictionary<string, List<double>> frames = [];
-    private readonly List<(double At, string View, double Ms)> sequence = [];
+    private readonly List<(double At, string View, double Ms, string Phases)> sequence = [];
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly double[] phaseEnds = new double[Enum.GetValues<FramePhase>().Length];
     private double frameStart;
     private double lastReport;
+    private int gen0;
+    private int gen2;
+    private TimeSpan jit;
 
-    public void BeginFrame() => frameStart = clock.Elapsed.TotalMilliseconds;
+    public void BeginFrame()
+    {
+        frameStart = clock.Elapsed.TotalMilliseconds;
+        Array.Fill(phaseEnds, frameStart);
+        gen0 = GC.CollectionCount(0);
+        gen2 = GC.CollectionCount(2);
+        jit = JitInfo.GetCompilationTime(currentThread: true);
+    }
+
+    /// <summary>Notes that a phase of the frame has ended (phases left unmarked take no time).</summary>
+    public void Mark(FramePhase phase) => phaseEnds[(int)phase] = clock.Elapsed.TotalMilliseconds;
 
     public void EndFrame(string view)
     {
@@ -31,7 +47,7 @@ public sealed class FrameTiming(string file)
         }
 
         list.Add(ms);
-        sequence.Add((now, view, ms));
+        sequence.Add((now, view, ms, Phases(now)));
         if ((now / 1000) - lastReport >= ReportEverySeconds)
         {
             lastReport = now / 1000;
@@ -52,10 +68,10 @@ public sealed class FrameTiming(string file)
             text.AppendLine(CultureInfo.InvariantCulture, $"{view} {sorted.Length} {At(sorted, 0.5):F2} {At(sorted, 0.9):F2} {At(sorted, 0.99):F2} {sorted[^1]:F2}");
         }
 
-        text.AppendLine("frames (ms since start, view, frame ms)");
-        foreach (var (at, view, ms) in sequence)
+        text.AppendLine("frames (ms since start, view, frame ms, then update/uploads/draw/ahead/present ms, gen0/gen2 collections, JIT ms, resident MB)");
+        foreach (var (at, view, ms, phases) in sequence)
         {
-            text.AppendLine(CultureInfo.InvariantCulture, $"{at:F1} {view} {ms:F2}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{at:F1} {view} {ms:F2} {phases}");
         }
 
         try
@@ -68,7 +84,39 @@ public sealed class FrameTiming(string file)
         }
     }
 
+    // The present is what is left after the draw: the last phase ends when the frame does.
+    private string Phases(double end)
+    {
+        phaseEnds[(int)FramePhase.Present] = end;
+        var text = new StringBuilder();
+        var from = frameStart;
+        foreach (var at in phaseEnds)
+        {
+            var until = Math.Max(from, at);
+            text.Append(CultureInfo.InvariantCulture, $"{until - from:F2} ");
+            from = until;
+        }
+
+        text.Append(CultureInfo.InvariantCulture, $"{GC.CollectionCount(0) - gen0}/{GC.CollectionCount(2) - gen2} ");
+        text.Append(CultureInfo.InvariantCulture, $"{(JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:F2} {ResidentMegabytes():F0}");
+        return text.ToString();
+    }
+
     private static double At(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
+
+    // The second field of statm is the resident size in pages.
+    private static double ResidentMegabytes()
+    {
+        try
+        {
+            var fields = File.ReadAllText("/proc/self/statm").Split(' ');
+            return double.Parse(fields[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize / 1048576.0;
+        }
+        catch (Exception e) when (e is IOException or FormatException or IndexOutOfRangeException)
+        {
+            return 0;
+        }
+    }
 
     private static double PeakResidentMegabytes()
     {

@@ -5,5 +5,5 @@ public sealed record ClearGroup
 {
     public string? Art { get; init; }
 
-    public IReadOnlyList<SheetElement> Elements { get; init; } = [];
+    public IReadOnlyList<SheetElement> Elements { get; init => field = value ?? []; } = [];
 }

@@ -15,7 +15,7 @@ public sealed record PanelSheet
     /// <summary>Drawn under everything else of the panel.</summary>
     public string? Background { get; init; }
 
-    public IReadOnlyList<SheetElement> Elements { get; init; } = [];
+    public IReadOnlyList<SheetElement> Elements { get; init => field = value ?? []; } = [];
 
     public JsonElement? Password { get; init; }
 

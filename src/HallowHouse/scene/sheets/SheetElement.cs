@@ -22,13 +22,13 @@ public sealed record SheetElement
     public string? Expects { get; init; }
 
     /// <summary>Spot: the pictures (and further elements) shown once it is solved.</summary>
-    public IReadOnlyList<SheetElement> Results { get; init; } = [];
+    public IReadOnlyList<SheetElement> Results { get; init => field = value ?? []; } = [];
 
     /// <summary>A result that is an element of this name built elsewhere in the house.</summary>
     public string? Ref { get; init; }
 
     /// <summary>Elements placed inside this one; their rects are panel pixels too.</summary>
-    public IReadOnlyList<SheetElement> Children { get; init; } = [];
+    public IReadOnlyList<SheetElement> Children { get; init => field = value ?? []; } = [];
 
     /// <summary>Slide: how far it slides up.</summary>
     public float? Height { get; init; }
@@ -40,7 +40,7 @@ public sealed record SheetElement
     public bool HideWhenSolved { get; init; }
 
     /// <summary>Book: the page art, one per page in turning order.</summary>
-    public IReadOnlyList<string> Pages { get; init; } = [];
+    public IReadOnlyList<string> Pages { get; init => field = value ?? []; } = [];
 
     /// <summary>Book: the tap area that turns the pages.</summary>
     public SheetRect? Tap { get; init; }

@@ -11,6 +11,7 @@ public sealed class SheetLoader
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+        TypeInfoResolver = SheetJson.Default,
     };
 
     /// <summary>The sheets shipped with the game, copied next to the executable.</summary>

@@ -59,6 +59,16 @@ public sealed class SheetLoaderTests
     }
 
     [Theory]
+    [InlineData("""{ "panel": "Room1", "elements": [ { "role": "mover", "to": "Room2", "rect": [0, 0, 200, 200] } ] }""")]
+    [InlineData("""{ "panel": "Room1", "elements": [ { "role": "mover", "to": "Room2", "results": null, "children": null, "pages": null } ] }""")]
+    public void Lists_a_sheet_leaves_out_or_gives_as_null_read_as_empty(string json)
+    {
+        var element = loader.Parse(json).Elements.Single();
+
+        Assert.Equal((0, 0, 0), (element.Results.Count, element.Children.Count, element.Pages.Count));
+    }
+
+    [Theory]
     [InlineData("""{ "panel": "Room1", "elements": [ { "role": "mover", "to": "Room2", "rect": [0, 0, 200, 200], "heigth": 3 } ] }""")]
     [InlineData("""{ "panel": "Room1", "elements": [ { "role": "door", "rect": [0, 0, 200, 200] } ] }""")]
     [InlineData("""{ "panel": "Room1", "elements": [ { "role": "mover", "to": "Room2", "rect": [0, 0, 200] } ] }""")]
