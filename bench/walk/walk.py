@@ -80,6 +80,7 @@ finally:
 
 launch = [l for l in out.splitlines() if "first complete frame" in l]
 print(launch[0] if launch else "no first complete frame logged")
+if os.environ.get("WALK_LOG"): open(os.environ["WALK_LOG"], "w").write(out)
 with open(timing_file) as f:
     lines = f.read().splitlines()
 frames_at = next(i for i, l in enumerate(lines) if l.startswith("frames (ms since start"))

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Diagnostics;
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Diagnostics;
 using HallowHouse.Desktop.Inspection;
@@ -17,6 +19,7 @@ public sealed partial class HouseGame
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
     private static readonly TimeSpan GlyphTimePerFrame = TimeSpan.FromMilliseconds(2);
     private static readonly XnaColor NightSky = new(13, 11, 30);
+    private readonly ArrayBufferWriter<byte> inspectorBuffer = new();
 
     protected override void Update(GameTime gameTime)
     {
@@ -45,8 +48,13 @@ public sealed partial class HouseGame
         audio.Pump(dt);
         if (inspector is not null && inspector.Due(gameTime.TotalGameTime.TotalSeconds))
         {
+            // A test tool, off for players: its time is kept out of the frame figures.
+            var started = Stopwatch.GetTimestamp();
             var position = Window.Position;
-            inspector.Offer(SceneInspector.Snapshot(scene, layout, (position.X, position.Y), renderer.LastFrameComplete), gameTime.TotalGameTime.TotalSeconds);
+            inspectorBuffer.ResetWrittenCount();
+            SceneInspector.Write(inspectorBuffer, scene, layout, (position.X, position.Y), renderer.LastFrameComplete);
+            inspector.Offer(inspectorBuffer.WrittenSpan, gameTime.TotalGameTime.TotalSeconds);
+            timing?.Exclude(Stopwatch.GetElapsedTime(started));
         }
 
         base.Update(gameTime);

@@ -10,7 +10,7 @@ namespace HallowHouse.Desktop.Art;
 /// ask may overtake), so a size that changes every frame, as in a zoom, settles on the final size
 /// instead of queueing every step; two sizes drawn in the same frame are both asked at once.
 /// </summary>
-public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuffers buffers, long budgetBytes)
+public sealed class ArtStore
 {
     /// <summary>Largest side rasterised; bigger draws are scaled up from it.</summary>
     public const int MaxSide = 4096;
@@ -18,11 +18,25 @@ public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuf
     /// <summary>Share of the budget background preparation may fill, leaving room for what is drawn and what is one tap away.</summary>
     public const double BackgroundShare = 0.5;
 
-    private readonly ArtCache<Texture2D> cache = new(budgetBytes, t => t.Dispose());
+    /// <summary>Share of the budget kept as textures let go of, to take the next picture of their size.</summary>
+    public const double ReuseShare = 0.2;
+
+    private readonly ArtWorkers workers;
+    private readonly PixelBuffers buffers;
+    private readonly TexturePool textures;
+    private readonly ArtCache<Texture2D> cache;
     private readonly Dictionary<ArtKey, (ArtPriority Priority, long AskedInFrame)> inFlight = [];
     private readonly Dictionary<string, List<ArtKey>> inFlightByArt = [];
     private readonly HashSet<string> missing = [];
     private long frame;
+
+    public ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuffers buffers, long budgetBytes)
+    {
+        this.workers = workers;
+        this.buffers = buffers;
+        textures = new TexturePool(device, (long)(budgetBytes * ReuseShare));
+        cache = new ArtCache<Texture2D>(budgetBytes, textures.Give);
+    }
 
     public long BudgetBytes
     {
@@ -117,7 +131,7 @@ public sealed class ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuf
                 continue;
             }
 
-            var texture = new Texture2D(device, key.Width, key.Height, false, SurfaceFormat.Color);
+            var texture = textures.Take(key.Width, key.Height);
             texture.SetData(result.Pixels);
             buffers.Return(result.Pixels);
             cache.Add(key, texture, key.Bytes);

@@ -11,70 +11,19 @@ public sealed class PixelBuffers(long keepBytes)
     /// <summary>Below this an array is not worth keeping (it is not a large object).</summary>
     private const int SmallestKept = 128 * 1024;
 
-    private readonly object gate = new();
-    private readonly Dictionary<int, Stack<byte[]>> free = [];
-    private long keptBytes;
+    private readonly ReusePool<int, byte[]> pool = new(keepBytes, _ => { });
 
-    public long KeptBytes
-    {
-        get
-        {
-            lock (gate)
-            {
-                return keptBytes;
-            }
-        }
-    }
+    public long KeptBytes => pool.KeptBytes;
 
     /// <summary>An array of exactly this length, its contents undefined.</summary>
-    public byte[] Rent(int length)
-    {
-        lock (gate)
-        {
-            if (free.TryGetValue(length, out var stack) && stack.TryPop(out var array))
-            {
-                keptBytes -= length;
-                return array;
-            }
-        }
-
-        return GC.AllocateUninitializedArray<byte>(length);
-    }
+    public byte[] Rent(int length) =>
+        pool.TryTake(length, length, out var array) ? array : GC.AllocateUninitializedArray<byte>(length);
 
     public void Return(byte[] array)
     {
-        if (array.Length < SmallestKept || array.Length > keepBytes)
+        if (array.Length >= SmallestKept)
         {
-            return;
-        }
-
-        lock (gate)
-        {
-            if (keptBytes + array.Length > keepBytes)
-            {
-                // Full: make room by letting go of arrays of other sizes first, as those are asked less.
-                foreach (var (length, stack) in free)
-                {
-                    while (length != array.Length && stack.Count > 0 && keptBytes + array.Length > keepBytes)
-                    {
-                        stack.Pop();
-                        keptBytes -= length;
-                    }
-                }
-
-                if (keptBytes + array.Length > keepBytes)
-                {
-                    return;
-                }
-            }
-
-            if (!free.TryGetValue(array.Length, out var sizes))
-            {
-                free[array.Length] = sizes = new Stack<byte[]>();
-            }
-
-            sizes.Push(array);
-            keptBytes += array.Length;
+            pool.Give(array.Length, array.Length, array, length => length);
         }
     }
 }

@@ -24,6 +24,7 @@ public sealed class FrameTiming(string file)
     private int gen0;
     private int gen2;
     private TimeSpan jit;
+    private double excluded;
 
     public void BeginFrame()
     {
@@ -32,7 +33,11 @@ public sealed class FrameTiming(string file)
         gen0 = GC.CollectionCount(0);
         gen2 = GC.CollectionCount(2);
         jit = JitInfo.GetCompilationTime(currentThread: true);
+        excluded = 0;
     }
+
+    /// <summary>Time spent in this frame on a test tool (the inspector), left out of the frame's figure.</summary>
+    public void Exclude(TimeSpan spent) => excluded += spent.TotalMilliseconds;
 
     /// <summary>Notes that a phase of the frame has ended (phases left unmarked take no time).</summary>
     public void Mark(FramePhase phase) => phaseEnds[(int)phase] = clock.Elapsed.TotalMilliseconds;
@@ -40,7 +45,7 @@ public sealed class FrameTiming(string file)
     public void EndFrame(string view)
     {
         var now = clock.Elapsed.TotalMilliseconds;
-        var ms = now - frameStart;
+        var ms = now - frameStart - excluded;
         if (!frames.TryGetValue(view, out var list))
         {
             frames[view] = list = [];
@@ -68,7 +73,7 @@ public sealed class FrameTiming(string file)
             text.AppendLine(CultureInfo.InvariantCulture, $"{view} {sorted.Length} {At(sorted, 0.5):F2} {At(sorted, 0.9):F2} {At(sorted, 0.99):F2} {sorted[^1]:F2}");
         }
 
-        text.AppendLine("frames (ms since start, view, frame ms, then update/uploads/draw/ahead/present ms, gen0/gen2 collections, JIT ms, resident MB)");
+        text.AppendLine("frames (ms since start, view, frame ms, then update/uploads/draw/ahead/present ms, gen0/gen2 collections, JIT ms, resident MB, inspector ms left out)");
         foreach (var (at, view, ms, phases) in sequence)
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"{at:F1} {view} {ms:F2} {phases}");
@@ -84,21 +89,23 @@ public sealed class FrameTiming(string file)
         }
     }
 
-    // The present is what is left after the draw: the last phase ends when the frame does.
+    // The present is what is left after the draw: the last phase ends when the frame does. The
+    // inspector runs at the end of the update, so its time comes off that phase.
     private string Phases(double end)
     {
         phaseEnds[(int)FramePhase.Present] = end;
         var text = new StringBuilder();
         var from = frameStart;
-        foreach (var at in phaseEnds)
+        for (var phase = 0; phase < phaseEnds.Length; phase++)
         {
-            var until = Math.Max(from, at);
-            text.Append(CultureInfo.InvariantCulture, $"{until - from:F2} ");
+            var until = Math.Max(from, phaseEnds[phase]);
+            var spent = until - from - (phase == (int)FramePhase.Update ? excluded : 0);
+            text.Append(CultureInfo.InvariantCulture, $"{Math.Max(0, spent):F2} ");
             from = until;
         }
 
         text.Append(CultureInfo.InvariantCulture, $"{GC.CollectionCount(0) - gen0}/{GC.CollectionCount(2) - gen2} ");
-        text.Append(CultureInfo.InvariantCulture, $"{(JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:F2} {ResidentMegabytes():F0}");
+        text.Append(CultureInfo.InvariantCulture, $"{(JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds:F2} {ResidentMegabytes():F0} {excluded:F2}");
         return text.ToString();
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace HallowHouse.Desktop.Inspection;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace HallowHouse.Desktop.Inspection;
 /// </summary>
 public sealed class InspectorFile(string path, double minSecondsBetweenWrites = 0.1)
 {
-    private string? written;
+    private byte[] written = [];
+    private int writtenLength = -1;
     private double lastWrite = double.NegativeInfinity;
 
     public string Path { get; } = path;
@@ -15,9 +18,12 @@ public sealed class InspectorFile(string path, double minSecondsBetweenWrites = 
     public bool Due(double now) => now - lastWrite >= minSecondsBetweenWrites;
 
     /// <summary>Writes the snapshot if it differs from the last one written; returns true when it wrote.</summary>
-    public bool Offer(string snapshot, double now)
+    public bool Offer(string snapshot, double now) => Offer(Encoding.UTF8.GetBytes(snapshot), now);
+
+    /// <summary>The same for UTF-8 bytes; the last snapshot is kept in one array reused between writes.</summary>
+    public bool Offer(ReadOnlySpan<byte> snapshot, double now)
     {
-        if (!Due(now) || snapshot == written)
+        if (!Due(now) || (writtenLength == snapshot.Length && snapshot.SequenceEqual(written.AsSpan(0, writtenLength))))
         {
             return false;
         }
@@ -32,9 +38,19 @@ public sealed class InspectorFile(string path, double minSecondsBetweenWrites = 
                 Directory.CreateDirectory(folder);
             }
 
-            File.WriteAllText(temp, snapshot);
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(snapshot);
+            }
+
             File.Move(temp, Path, overwrite: true);
-            written = snapshot;
+            if (written.Length < snapshot.Length)
+            {
+                written = new byte[snapshot.Length * 2];
+            }
+
+            snapshot.CopyTo(written);
+            writtenLength = snapshot.Length;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

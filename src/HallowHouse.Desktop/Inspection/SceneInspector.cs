@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -22,10 +23,17 @@ public static class SceneInspector
     /// <param name="allArtDrawn">Whether the last frame drew every sprite at its own size (nothing still being rasterised).</param>
     public static string Snapshot(GameScene scene, Letterbox layout, (int X, int Y) windowPosition, bool allArtDrawn = false)
     {
+        var buffer = new ArrayBufferWriter<byte>();
+        Write(buffer, scene, layout, windowPosition, allArtDrawn);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>The snapshot as UTF-8 into <paramref name="output"/>, which the host reuses from one snapshot to the next.</summary>
+    public static void Write(IBufferWriter<byte> output, GameScene scene, Letterbox layout, (int X, int Y) windowPosition, bool allArtDrawn = false)
+    {
         scene.ApplyLayouts();
         var visuals = scene.CollectVisuals();
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, Options))
+        using (var json = new Utf8JsonWriter(output, Options))
         {
             json.WriteStartObject();
             json.WriteNumber("frame", scene.Clock.FrameCount);
@@ -47,8 +55,6 @@ public static class SceneInspector
             json.WriteEndArray();
             json.WriteEndObject();
         }
-
-        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     private static void WriteTree(Utf8JsonWriter json, SceneObject obj, GameScene scene, Letterbox layout, List<VisualItem> visuals)
