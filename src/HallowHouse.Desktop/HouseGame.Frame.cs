@@ -17,6 +17,7 @@ public sealed partial class HouseGame
 {
     private const string SkyArt = "ui/NightSky";
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan FirstScreenUploadTime = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan GlyphTimePerFrame = TimeSpan.FromMilliseconds(2);
     private static readonly XnaColor NightSky = new(13, 11, 30);
     private readonly ArrayBufferWriter<byte> inspectorBuffer = new();
@@ -69,19 +70,22 @@ public sealed partial class HouseGame
         }
 
         art.BeginFrame();
-        art.UploadReady(UploadTimePerFrame);
+        // Until the first screen is complete nothing else is on it to stutter: everything ready goes up.
+        art.UploadReady(firstCompleteFrameLogged ? UploadTimePerFrame : FirstScreenUploadTime);
         timing?.Mark(FramePhase.Uploads);
         DrawWindow();
         DrawCanvas(layout.Viewport);
         DrawOverlays();
         rawTextures.EndFrame();
         timing?.Mark(FramePhase.Draw);
-        // What is on screen comes first: nothing is prepared ahead while the view still waits for its art.
-        if (renderer.LastFrameComplete)
+        // What is on screen comes first: nothing is prepared ahead while the view still waits for its
+        // art, nor on the launch's first complete frame, which shows as soon as it can.
+        if (renderer.LastFrameComplete && firstCompleteFrameLogged)
         {
             prefetcher.Run(scene, layout.Scale);
             glyphs.Run(batch, GlyphTimePerFrame);
         }
+
         base.Draw(gameTime);
         scene.EndFrame();
         timing?.Mark(FramePhase.Ahead);

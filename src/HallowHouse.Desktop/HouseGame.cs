@@ -120,6 +120,7 @@ public sealed partial class HouseGame : Game
         UpdateLayout();
         screen.Use(GraphicsDevice, DrawCanvas, NightSky);
 
+        WarmUpWhileBuilding(text);
         scene = building.GetAwaiter().GetResult();
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, mainThread.Enqueue, log);
@@ -132,6 +133,24 @@ public sealed partial class HouseGame : Game
         log.Log($"host: window {layout.WindowWidth}x{layout.WindowHeight}, canvas {layout.Viewport.Width}x{layout.Viewport.Height}, "
             + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
         contentLoaded = true;
+    }
+
+    // The first frame's one-time costs (the sprite pipeline's shaders, the font atlas and the code
+    // behind them) paid while the house is still being built on another thread, not on that frame.
+    private void WarmUpWhileBuilding(TextRenderer text)
+    {
+        if (building.IsCompleted)
+        {
+            return;
+        }
+
+        using var white = new Texture2D(GraphicsDevice, 1, 1);
+        white.SetData([Microsoft.Xna.Framework.Color.White]);
+        GraphicsDevice.Clear(NightSky);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(white, new Microsoft.Xna.Framework.Rectangle(0, 0, 1, 1), Microsoft.Xna.Framework.Color.Transparent);
+        text.Warm(batch, "Hallow House", 48 * layout.Scale);
+        batch.End();
     }
 
     protected override void UnloadContent()

@@ -6,13 +6,17 @@ namespace HallowHouse.Desktop.Text;
 
 /// <summary>
 /// Puts the glyphs of labels about to be shown into the font atlas ahead, a little each frame: a page
-/// full of text otherwise has all its glyphs rasterised on the frame it first shows.
+/// full of text otherwise has all its glyphs rasterised on the frame it first shows. A text is warmed
+/// a few characters at a time: a long Japanese text at a large size took 30 ms in one go.
 /// </summary>
 public sealed class GlyphWarmer(TextRenderer text)
 {
     private const int MostRemembered = 1024;
 
-    private readonly Queue<(Label Label, float PixelsPerUnit)> waiting = new();
+    /// <summary>Characters warmed at a time, so the budget can stop between them.</summary>
+    public const int PieceLength = 4;
+
+    private readonly Queue<(string Piece, float FontPixels)> waiting = new();
     private readonly HashSet<(string Text, float FontPixels)> asked = [];
 
     public int Waiting => waiting.Count;
@@ -30,13 +34,18 @@ public sealed class GlyphWarmer(TextRenderer text)
             asked.Clear();
         }
 
-        if (asked.Add((label.Text, MathF.Round(label.FontSize * pixelsPerUnit))))
+        var fontPixels = MathF.Round(label.FontSize * pixelsPerUnit);
+        if (fontPixels >= 2 && asked.Add((label.Text, fontPixels)))
         {
-            waiting.Enqueue((label, pixelsPerUnit));
+            var glyphs = label.Text.Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
+            for (var start = 0; start < glyphs.Length; start += PieceLength)
+            {
+                waiting.Enqueue((glyphs.Substring(start, Math.Min(PieceLength, glyphs.Length - start)), fontPixels));
+            }
         }
     }
 
-    /// <summary>Warms waiting labels until the budget is spent (at least one label when any waits).</summary>
+    /// <summary>Warms waiting pieces until the budget is spent (at least one when any waits).</summary>
     public void Run(SpriteBatch batch, TimeSpan budget)
     {
         if (waiting.Count == 0)
@@ -48,7 +57,7 @@ public sealed class GlyphWarmer(TextRenderer text)
         batch.Begin();
         while (waiting.TryDequeue(out var next))
         {
-            text.Warm(batch, next.Label, next.PixelsPerUnit);
+            text.Warm(batch, next.Piece, next.FontPixels);
             if (clock.Elapsed >= budget)
             {
                 break;

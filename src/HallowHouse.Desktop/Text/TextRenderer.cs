@@ -24,19 +24,13 @@ public sealed class TextRenderer(FontSystem fonts)
     }
 
     /// <summary>
-    /// Draws a label's lines far outside the target, invisibly, so that its glyphs are rasterised into
-    /// the font atlas now rather than on the frame the label first shows.
+    /// Draws a text far outside the target, invisibly, so that its glyphs at this font size are
+    /// rasterised into the font atlas now rather than on the frame it first shows.
     /// </summary>
-    public void Warm(SpriteBatch batch, Label label, float pixelsPerUnit)
+    public void Warm(SpriteBatch batch, string text, float fontPixels)
     {
-        var fontPixels = MathF.Round(label.FontSize * pixelsPerUnit);
-        if (string.IsNullOrEmpty(label.Text) || fontPixels < 2)
-        {
-            return;
-        }
-
         var font = fonts.GetFont(fontPixels);
-        foreach (var line in label.Text.Split('\n'))
+        foreach (var line in text.Split('\n'))
         {
             font.DrawText(batch, line.TrimEnd('\r'), FarAway, XnaColor.Transparent);
         }
