@@ -4,6 +4,7 @@ using HallowHouse.Desktop.Audio;
 using HallowHouse.Desktop.Input;
 using HallowHouse.Desktop.Inspection;
 using HallowHouse.Desktop.Layout;
+using HallowHouse.Desktop.Memory;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Desktop.Text;
@@ -37,7 +38,7 @@ public sealed partial class HouseGame : Game
     private const int LargeCanvasPixels = 1_500_000;
 
     /// <summary>Pixel arrays kept for reuse between a picture's upload and the next one's making.</summary>
-    public const long PixelBufferBytes = 32L * 1024 * 1024;
+    public const long PixelBufferBytes = 16L * 1024 * 1024;
 
     private readonly HostOptions options;
     private readonly HostPaths paths;
@@ -108,7 +109,7 @@ public sealed partial class HouseGame : Game
         var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
         _ = Task.Run(disk.Trim);
         var buffers = new PixelBuffers(PixelBufferBytes);
-        workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount);
+        workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount, idle: NativeHeap.Trim);
         art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudgetBytes);
         var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
         glyphs = new GlyphWarmer(text);

@@ -1,3 +1,4 @@
+using HallowHouse.Desktop.Memory;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Platform.Services;
 
@@ -7,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before any thread of the libraries allocates: two arenas serve the few threads that draw.
+        NativeHeap.LimitArenas(2);
         var commandLine = new HostCommandLine();
         var parsed = commandLine.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -25,6 +25,7 @@ public sealed class ArtStore
     private readonly PixelBuffers buffers;
     private readonly TexturePool textures;
     private readonly ArtCache<Texture2D> cache;
+    private readonly long reuseBytes;
     private readonly Dictionary<ArtKey, (ArtPriority Priority, long AskedInFrame)> inFlight = [];
     private readonly Dictionary<string, List<ArtKey>> inFlightByArt = [];
     private readonly HashSet<string> missing = [];
@@ -34,14 +35,16 @@ public sealed class ArtStore
     {
         this.workers = workers;
         this.buffers = buffers;
-        textures = new TexturePool(device, (long)(budgetBytes * ReuseShare));
-        cache = new ArtCache<Texture2D>(budgetBytes, textures.Give);
+        reuseBytes = (long)(budgetBytes * ReuseShare);
+        textures = new TexturePool(device, reuseBytes);
+        cache = new ArtCache<Texture2D>(budgetBytes - reuseBytes, textures.Give);
     }
 
+    /// <summary>All the texture memory of the art: the pictures cached and the textures kept for reuse.</summary>
     public long BudgetBytes
     {
-        get => cache.BudgetBytes;
-        set => cache.BudgetBytes = value;
+        get => cache.BudgetBytes + reuseBytes;
+        set => cache.BudgetBytes = Math.Max(0, value - reuseBytes);
     }
 
     public long UsedBytes => cache.UsedBytes;

@@ -7,7 +7,9 @@ namespace HallowHouse.Desktop.Art;
 /// A few background threads that turn art requests into RGBA pixels, most urgent first: from the disk
 /// cache when it has the picture, else by rasterising the SVG (and then keeping it on disk). The SVG
 /// parser's one-time start (a few hundred milliseconds) is paid only when a picture is not on disk,
-/// so a warm start never loads it. Background threads never hold up exiting.
+/// so a warm start never loads it. Finished pictures wait for their upload within a limit of bytes:
+/// past it a worker waits before making the next, as workers reading from disk outrun the uploads
+/// and every waiting picture is megabytes of memory. Background threads never hold up exiting.
 /// </summary>
 public sealed class ArtWorkers : IDisposable
 {
@@ -19,11 +21,19 @@ public sealed class ArtWorkers : IDisposable
     private readonly RasterDiskCache? disk;
     private readonly ILog log;
     private readonly PixelBuffers buffers;
+    private readonly long waitingLimitBytes;
+    private long waitingBytes;
     private long sequence;
     private bool stopping;
 
-    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, PixelBuffers buffers, ILog log, int threads)
+    private readonly Action? idle;
+    private bool workedSinceIdle;
+
+    /// <param name="idle">Called on a worker when the queue has run dry after some work (to give memory back).</param>
+    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, PixelBuffers buffers, ILog log, int threads, long waitingLimitBytes = DefaultWaitingLimitBytes, Action? idle = null)
     {
+        this.idle = idle;
+        this.waitingLimitBytes = waitingLimitBytes;
         this.buffers = buffers;
         this.library = library;
         this.rasterizer = rasterizer;
@@ -38,6 +48,9 @@ public sealed class ArtWorkers : IDisposable
     /// <summary>A quarter of the cores, one to three: enough to keep ahead of the player without taking the main thread's core.</summary>
     public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
+    /// <summary>Pixels finished and not yet taken, past which workers wait: a few full-screen pictures.</summary>
+    public const long DefaultWaitingLimitBytes = 32L * 1024 * 1024;
+
     public void Enqueue(ArtKey key, ArtPriority priority)
     {
         lock (gate)
@@ -48,7 +61,21 @@ public sealed class ArtWorkers : IDisposable
         }
     }
 
-    public bool TryTakeResult(out RasterResult result) => results.TryDequeue(out result!);
+    public bool TryTakeResult(out RasterResult result)
+    {
+        if (!results.TryDequeue(out result!))
+        {
+            return false;
+        }
+
+        lock (gate)
+        {
+            waitingBytes -= result.Pixels?.Length ?? 0;
+            Monitor.PulseAll(gate);
+        }
+
+        return true;
+    }
 
     public void Dispose()
     {
@@ -64,9 +91,24 @@ public sealed class ArtWorkers : IDisposable
         while (true)
         {
             ArtKey key;
+            var dry = false;
             lock (gate)
             {
-                while (queue.Count == 0 && !stopping)
+                if (queue.Count == 0 && workedSinceIdle)
+                {
+                    workedSinceIdle = false;
+                    dry = true;
+                }
+            }
+
+            if (dry)
+            {
+                idle?.Invoke();
+            }
+
+            lock (gate)
+            {
+                while ((queue.Count == 0 || waitingBytes >= waitingLimitBytes) && !stopping)
                 {
                     Monitor.Wait(gate);
                 }
@@ -77,9 +119,16 @@ public sealed class ArtWorkers : IDisposable
                 }
 
                 key = queue.Dequeue();
+                workedSinceIdle = true;
             }
 
-            results.Enqueue(new RasterResult(key, Produce(key)));
+            var pixels = Produce(key);
+            lock (gate)
+            {
+                waitingBytes += pixels?.Length ?? 0;
+            }
+
+            results.Enqueue(new RasterResult(key, pixels));
         }
     }
 
