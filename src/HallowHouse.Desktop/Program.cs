@@ -1,3 +1,4 @@
+using System.Reflection;
 using HallowHouse.Desktop.Memory;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Platform.Services;
@@ -10,21 +11,31 @@ public static class Program
     {
         // Before any thread of the libraries allocates: two arenas serve the few threads that draw.
         NativeHeap.LimitArenas(2);
-        var commandLine = new HostCommandLine();
-        var parsed = commandLine.Parse(args);
+        var parsed = HostCommandLine.Parse(args);
+        if (parsed.HelpAsked)
+        {
+            HostHelp.Write(Console.Out);
+            return 0;
+        }
+
         if (parsed.Errors.Count > 0)
         {
             foreach (var error in parsed.Errors)
             {
-                Console.Error.WriteLine($"HallowHouse: {error.Message}");
+                Console.Error.WriteLine($"HallowHouse: {error}");
             }
 
             Console.Error.WriteLine("Run 'HallowHouse --help' to see the options.");
             return HostCommandLine.UsageError;
         }
 
-        commandLine.Root.SetAction(result => Run(commandLine.OptionsFrom(result)));
-        return parsed.Invoke();
+        if (parsed.VersionAsked)
+        {
+            Console.WriteLine(typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);
+            return 0;
+        }
+
+        return Run(parsed.Options);
     }
 
     private static int Run(HostOptions options)

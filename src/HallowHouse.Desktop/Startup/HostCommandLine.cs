@@ -1,82 +1,145 @@
-using System.CommandLine;
-using System.CommandLine.Parsing;
-
 namespace HallowHouse.Desktop.Startup;
 
-/// <summary>The program's options; a command line that does not parse is an error with exit code 2.</summary>
-public sealed class HostCommandLine
+/// <summary>
+/// Reads the program's options. Hand-written: a general parser library added about 15 ms to every
+/// launch (loading it, its types and their first-time JIT) for a handful of options. A command line
+/// that does not parse is an error with exit code 2.
+/// </summary>
+public static class HostCommandLine
 {
     public const int UsageError = 2;
 
-    private readonly Option<DirectoryInfo?> dataDir = new("--data-dir")
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args)
     {
-        Description = "Keep the save, preferences and settings.json in DIR instead of the user's folders.",
-        HelpName = "DIR",
-    };
-
-    private readonly Option<string?> windowed = new("--windowed")
-    {
-        Description = "Open a window of WIDTHxHEIGHT pixels, e.g. 540x960.",
-        HelpName = "WIDTHxHEIGHT",
-    };
-
-    private readonly Option<bool> fullScreen = new("--fullscreen")
-    {
-        Description = "Fill the whole screen.",
-    };
-
-    private readonly Option<FileInfo?> inspect = new("--inspect")
-    {
-        Description = "Write the live scene tree as JSON to FILE whenever it changes (for tests and QA).",
-        HelpName = "FILE",
-    };
-
-    private readonly Option<FileInfo?> frameTiming = new("--frame-timing")
-    {
-        Description = "Write frame-time percentiles per view and the peak memory to FILE (for benchmarks).",
-        HelpName = "FILE",
-    };
-
-    public HostCommandLine()
-    {
-        windowed.Validators.Add(result =>
+        var errors = new List<string>();
+        var values = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        bool fullScreen = false, help = false, version = false, others = false;
+        for (var i = 0; i < args.Count; i++)
         {
-            var text = result.GetValueOrDefault<string?>();
-            if (text is not null && !WindowSizeArgument.TryParse(text, out _, out var error))
+            var token = args[i];
+            if (token == "--")
             {
-                result.AddError(error);
+                // Everything after it is an argument, and the program takes none.
+                for (i++; i < args.Count; i++)
+                {
+                    errors.Add(Unrecognized(args[i]));
+                }
+
+                break;
             }
-        });
-        Root = new RootCommand("Hallow House: escape from a haunted house, one room at a time.\n\n" + Input.KeyHelp.Text)
-        {
-            dataDir, windowed, fullScreen, inspect, frameTiming,
-        };
-        Root.Validators.Add(result =>
-        {
-            if (result.GetValue(windowed) is not null && result.GetValue(fullScreen))
+
+            var (name, attached) = SplitAttachedValue(token);
+            switch (name)
             {
-                result.AddError("--windowed and --fullscreen cannot be used together.");
+                case "--data-dir" or "--windowed" or "--inspect" or "--frame-timing":
+                    // An option after the name means the value was left out; a value starting with '-' can be attached with '='.
+                    var value = attached ?? (i + 1 < args.Count && !LooksLikeOption(args[i + 1]) ? args[++i] : null);
+                    if (string.IsNullOrEmpty(value))
+                    {
+                        errors.Add($"Required argument missing for option: '{name}'.");
+                    }
+                    else
+                    {
+                        if (!values.TryGetValue(name, out var given))
+                        {
+                            values[name] = given = [];
+                        }
+
+                        given.Add(value);
+                    }
+
+                    break;
+                case "--fullscreen" or "--help" or "-h" or "-?" or "/h" or "/?" or "--version" when attached is not null:
+                    errors.Add($"Option '{name}' takes no value.");
+                    break;
+                case "--fullscreen":
+                    fullScreen = true;
+                    break;
+                case "--help" or "-h" or "-?" or "/h" or "/?":
+                    // Neither counts among the arguments --version must stand without.
+                    help = true;
+                    continue;
+                case "--version":
+                    version = true;
+                    continue;
+                default:
+                    errors.Add(Unrecognized(token));
+                    break;
             }
-        });
-    }
 
-    public RootCommand Root { get; }
+            others = true;
+        }
 
-    public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
-
-    /// <summary>The options of a command line that parsed without errors.</summary>
-    public HostOptions OptionsFrom(ParseResult result)
-    {
-        var size = result.GetValue(windowed) is { } text && WindowSizeArgument.TryParse(text, out var parsed, out _)
-            ? parsed
-            : ((int, int)?)null;
-        return new HostOptions
+        foreach (var (name, given) in values)
         {
-            DataDirectory = result.GetValue(dataDir)?.FullName,
+            if (given.Count > 1)
+            {
+                errors.Add($"Option '{name}' expects a single argument but {given.Count} were provided.");
+            }
+        }
+
+        string? Value(string name) => values.TryGetValue(name, out var given) ? given[0] : null;
+
+        (int, int)? size = null;
+        if (Value("--windowed") is { } windowed)
+        {
+            if (WindowSizeArgument.TryParse(windowed, out var parsed, out var error))
+            {
+                size = parsed;
+            }
+            else
+            {
+                errors.Add(error);
+            }
+
+            if (fullScreen)
+            {
+                errors.Add("--windowed and --fullscreen cannot be used together.");
+            }
+        }
+
+        if (version && others)
+        {
+            errors.Add("--version option cannot be combined with other arguments.");
+        }
+
+        var options = new HostOptions
+        {
+            DataDirectory = FullPath("--data-dir", Value("--data-dir"), errors),
             WindowSize = size,
-            FullScreen = result.GetValue(fullScreen),
-            InspectFile = result.GetValue(inspect)?.FullName,
-            FrameTimingFile = result.GetValue(frameTiming)?.FullName,
+            FullScreen = fullScreen,
+            InspectFile = FullPath("--inspect", Value("--inspect"), errors),
+            FrameTimingFile = FullPath("--frame-timing", Value("--frame-timing"), errors),
         };
+        return new ParsedCommandLine(options, errors, help, version);
     }
+
+    /// <summary>"--name=value" and "--name:value" carry their value in the same argument.</summary>
+    private static (string Name, string? Value) SplitAttachedValue(string token)
+    {
+        var at = token.StartsWith("--", StringComparison.Ordinal) ? token.AsSpan().IndexOfAny('=', ':') : -1;
+        return at < 0 ? (token, null) : (token[..at], token[(at + 1)..]);
+    }
+
+    private static bool LooksLikeOption(string token) => token.Length > 1 && token[0] == '-';
+
+    private static string? FullPath(string name, string? path, List<string> errors)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            errors.Add($"'{path}' is not a usable path for option '{name}'.");
+            return null;
+        }
+    }
+
+    private static string Unrecognized(string token) => $"Unrecognized command or argument '{token}'.";
 }
