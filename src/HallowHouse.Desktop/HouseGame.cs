@@ -145,11 +145,9 @@ public sealed partial class HouseGame : Game
             return;
         }
 
-        using var white = new Texture2D(GraphicsDevice, 1, 1);
-        white.SetData([Microsoft.Xna.Framework.Color.White]);
         GraphicsDevice.Clear(NightSky);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(white, new Microsoft.Xna.Framework.Rectangle(0, 0, 1, 1), Microsoft.Xna.Framework.Color.Transparent);
+        renderer.WarmUp(batch);
+        batch.Begin();
         text.Warm(batch, "Hallow House", 48 * layout.Scale);
         batch.End();
     }

@@ -22,11 +22,10 @@ public sealed class ArtWorkers : IDisposable
     private readonly ILog log;
     private readonly PixelBuffers buffers;
     private readonly long waitingLimitBytes;
+    private readonly Action? idle;
     private long waitingBytes;
     private long sequence;
     private bool stopping;
-
-    private readonly Action? idle;
     private bool workedSinceIdle;
 
     /// <param name="idle">Called on a worker when the queue has run dry after some work (to give memory back).</param>

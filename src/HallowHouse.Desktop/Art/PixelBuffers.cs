@@ -11,19 +11,19 @@ public sealed class PixelBuffers(long keepBytes)
     /// <summary>Below this an array is not worth keeping (it is not a large object).</summary>
     private const int SmallestKept = 128 * 1024;
 
-    private readonly ReusePool<int, byte[]> pool = new(keepBytes, _ => { });
+    private readonly ReusePool<int, byte[]> pool = new(keepBytes, length => length, _ => { });
 
     public long KeptBytes => pool.KeptBytes;
 
     /// <summary>An array of exactly this length, its contents undefined.</summary>
     public byte[] Rent(int length) =>
-        pool.TryTake(length, length, out var array) ? array : GC.AllocateUninitializedArray<byte>(length);
+        pool.TryTake(length, out var array) ? array : GC.AllocateUninitializedArray<byte>(length);
 
     public void Return(byte[] array)
     {
         if (array.Length >= SmallestKept)
         {
-            pool.Give(array.Length, array.Length, array, length => length);
+            pool.Give(array.Length, array);
         }
     }
 }

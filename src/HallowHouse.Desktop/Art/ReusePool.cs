@@ -2,11 +2,11 @@ namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// Things of one size handed back to be lent again for the next ask of the same size, up to a
-/// limit in bytes. Full, it makes room for the newest size by letting go of other sizes first, as
-/// those are asked less; what it lets go of or cannot keep goes to <paramref name="dropped"/>.
-/// Safe from any thread.
+/// limit in bytes (<paramref name="bytesOf"/> tells what a size costs). Full, it makes room for the
+/// newest size by letting go of other sizes first, as those are asked less; what it lets go of or
+/// cannot keep goes to <paramref name="dropped"/>. Safe from any thread.
 /// </summary>
-public sealed class ReusePool<TSize, TItem>(long keepBytes, Action<TItem> dropped)
+public sealed class ReusePool<TSize, TItem>(long keepBytes, Func<TSize, long> bytesOf, Action<TItem> dropped)
     where TSize : notnull
 {
     private readonly object gate = new();
@@ -24,13 +24,13 @@ public sealed class ReusePool<TSize, TItem>(long keepBytes, Action<TItem> droppe
         }
     }
 
-    public bool TryTake(TSize size, long bytes, out TItem item)
+    public bool TryTake(TSize size, out TItem item)
     {
         lock (gate)
         {
             if (free.TryGetValue(size, out var stack) && stack.TryPop(out item!))
             {
-                keptBytes -= bytes;
+                keptBytes -= bytesOf(size);
                 return true;
             }
         }
@@ -40,8 +40,9 @@ public sealed class ReusePool<TSize, TItem>(long keepBytes, Action<TItem> droppe
     }
 
     /// <summary>Keeps the item if there is room (made by dropping other sizes), else drops it.</summary>
-    public void Give(TSize size, long bytes, TItem item, Func<TSize, long> bytesOf)
+    public void Give(TSize size, TItem item)
     {
+        var bytes = bytesOf(size);
         if (bytes > keepBytes)
         {
             dropped(item);
@@ -74,24 +75,6 @@ public sealed class ReusePool<TSize, TItem>(long keepBytes, Action<TItem> droppe
             {
                 let.Add(item);
             }
-        }
-
-        let.ForEach(dropped);
-    }
-
-    /// <summary>Drops everything kept.</summary>
-    public void Clear()
-    {
-        List<TItem> let = [];
-        lock (gate)
-        {
-            foreach (var stack in free.Values)
-            {
-                let.AddRange(stack);
-            }
-
-            free.Clear();
-            keptBytes = 0;
         }
 
         let.ForEach(dropped);

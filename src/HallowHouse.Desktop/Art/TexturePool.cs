@@ -9,20 +9,13 @@ namespace HallowHouse.Desktop.Art;
 /// </summary>
 public sealed class TexturePool(GraphicsDevice device, long keepBytes)
 {
-    private readonly ReusePool<(int Width, int Height), Texture2D> pool = new(keepBytes, t => t.Dispose());
-
-    public long KeptBytes => pool.KeptBytes;
+    private readonly ReusePool<(int Width, int Height), Texture2D> pool = new(keepBytes, size => (long)size.Width * size.Height * 4, t => t.Dispose());
 
     /// <summary>A texture of this size, its contents undefined.</summary>
     public Texture2D Take(int width, int height) =>
-        pool.TryTake((width, height), Bytes(width, height), out var texture)
+        pool.TryTake((width, height), out var texture)
             ? texture
             : new Texture2D(device, width, height, false, SurfaceFormat.Color);
 
-    public void Give(Texture2D texture) =>
-        pool.Give((texture.Width, texture.Height), Bytes(texture.Width, texture.Height), texture, size => Bytes(size.Width, size.Height));
-
-    public void Clear() => pool.Clear();
-
-    private static long Bytes(int width, int height) => (long)width * height * 4;
+    public void Give(Texture2D texture) => pool.Give((texture.Width, texture.Height), texture);
 }

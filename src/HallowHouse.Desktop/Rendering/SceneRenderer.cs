@@ -79,6 +79,18 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
         LastFrameSprites = (ready, total);
     }
 
+    /// <summary>
+    /// Draws one transparent pixel with the states every frame uses, so the sprite pipeline's
+    /// shaders and the code behind them are made before the first frame needs them.
+    /// </summary>
+    public void WarmUp(SpriteBatch batch)
+    {
+        device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
+        batch.Draw(pixel, new Rectangle(0, 0, 1, 1), XnaColor.Transparent);
+        batch.End();
+    }
+
     public void Dispose()
     {
         pixel.Dispose();
