@@ -44,7 +44,7 @@ public class PixelBuffersTests
         buffers.Return(Enumerable.Repeat((byte)0xFF, 256 * 256 * 4).ToArray());
         var svg = "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect width='5' height='10' fill='#000'/></svg>";
 
-        var pixels = new SvgRasterizer().Rasterize(new ArtSource("test/Half", Encoding.UTF8.GetBytes(svg), "half"), 256, 256, buffers)!;
+        var pixels = new SvgRasterizer().Rasterize(new ArtSource("test/Half", Encoding.UTF8.GetBytes(svg), "half"), new ArtKey("test/Half", 256, 256), buffers)!;
 
         // The right half is empty: fully transparent, not the white the array held before.
         Assert.All(Enumerable.Range(0, 256), row => Assert.Equal(0, pixels[(row * 256 * 4) + (200 * 4) + 3]));

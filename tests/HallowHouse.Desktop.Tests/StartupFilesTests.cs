@@ -68,15 +68,15 @@ public sealed class StartupFilesTests : IDisposable
         var disk = new RasterDiskCache(folder);
         var buffers = new PixelBuffers(1 << 20);
         var pixels = Enumerable.Range(0, 4 * 3 * 2).Select(i => (byte)i).ToArray();
-        disk.Write("abc", 3, 2, pixels);
+        disk.Write("abc", new ArtKey("a", 3, 2), pixels);
 
-        Assert.Equal(pixels, disk.TryRead("abc", 3, 2, buffers));
-        Assert.Null(disk.TryRead("abc", 2, 3, buffers));
-        Assert.Null(disk.TryRead("other", 3, 2, buffers));
+        Assert.Equal(pixels, disk.TryRead("abc", new ArtKey("a", 3, 2), buffers));
+        Assert.Null(disk.TryRead("abc", new ArtKey("a", 2, 3), buffers));
+        Assert.Null(disk.TryRead("other", new ArtKey("a", 3, 2), buffers));
 
         var file = Directory.GetFiles(folder).Single();
         File.WriteAllBytes(file, File.ReadAllBytes(file)[..10]);
-        Assert.Null(disk.TryRead("abc", 3, 2, buffers));
+        Assert.Null(disk.TryRead("abc", new ArtKey("a", 3, 2), buffers));
     }
 
     [Fact]

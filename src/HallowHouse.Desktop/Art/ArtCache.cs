@@ -47,7 +47,7 @@ public sealed class ArtCache<TValue>(long budgetBytes, Action<TValue> evicted)
         return true;
     }
 
-    /// <summary>The cached size of the art nearest to the wanted one (larger preferred), to draw scaled meanwhile.</summary>
+    /// <summary>The cached whole picture of the art nearest in size to the wanted one (larger preferred), to draw scaled meanwhile.</summary>
     public bool TryGetNearest(ArtKey wanted, out TValue value)
     {
         value = default!;
@@ -56,7 +56,14 @@ public sealed class ArtCache<TValue>(long budgetBytes, Action<TValue> evicted)
             return false;
         }
 
-        var best = sizes.MinBy(k => Distance(k, wanted));
+        // A part shows only its own rectangle: only a whole picture can stand in for another size.
+        var wholes = sizes.Where(k => k.Part is null);
+        if (!wholes.Any())
+        {
+            return false;
+        }
+
+        var best = wholes.MinBy(k => Distance(k, wanted));
         return TryGet(best, out value);
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using HallowHouse.Core;
+using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Text;
 using HallowHouse.Navigation;
+using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
 
@@ -21,9 +23,6 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
     private const int EveryFrames = 15;
     private const string HouseRoot = "Room";
 
-    /// <summary>Half the side of the room view in world units: what a zoom shows around its centre.</summary>
-    private const float RoomHalf = 540;
-
     private long frame;
     private int backgroundPanel;
 
@@ -37,7 +36,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         var toDevice = DevicePlacement.WorldToDevice(scale);
         foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
         {
-            Prefetch(root.GetComponentsInChildren<Image>(includeInactive: false), toDevice, 1, ArtPriority.Likely);
+            Prefetch(root.GetComponentsInChildren<Image>(includeInactive: false), toDevice, ArtPriority.Likely);
         }
 
         if (PanelManager.instance is not { } panels || panels.currentZoomPanel is not null)
@@ -53,7 +52,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         }
 
         // A zoom is a tap away too, and its art (twice the size or more) is the costliest to upload on its own frame.
-        PrefetchCloseUps(panels, toDevice);
+        PrefetchCloseUps(panels, scale);
         if (art.Pending > 0)
         {
             return;
@@ -61,7 +60,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
 
         foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
         {
-            Prefetch(root.GetComponentsInChildren<Image>(includeInactive: true), toDevice, 1, ArtPriority.Background);
+            Prefetch(root.GetComponentsInChildren<Image>(includeInactive: true), toDevice, ArtPriority.Background);
         }
 
         // One more panel of the house each pass, round and round, as long as the budget allows.
@@ -80,7 +79,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         var (page, panel) = game.NextFromPage();
         if (page is not null)
         {
-            Prefetch(ShownWhenOpened<Image>(page), toDevice, 1, ArtPriority.Likely);
+            Prefetch(ShownWhenOpened<Image>(page), toDevice, ArtPriority.Likely);
             WarmGlyphs(ShownWhenOpened<Label>(page), toDevice);
         }
 
@@ -111,18 +110,21 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
     {
         if (panel is not null)
         {
-            Prefetch(panel.GetComponentsInChildren<Image>(includeInactive: false), toDevice, 1, priority);
+            Prefetch(panel.GetComponentsInChildren<Image>(includeInactive: false), toDevice, priority);
         }
     }
 
-    // What each zoom area of the current panel would show, at the zoom's size.
-    private void PrefetchCloseUps(PanelManager panels, Matrix3x2 toDevice)
+    // What each zoom area of the current panel would show, as it would be drawn once zoomed: at the
+    // zoom's size and, for what is larger than the screen, only the part on screen.
+    private void PrefetchCloseUps(PanelManager panels, float scale)
     {
         if (panels.GetPanelObj(panels.currentPanel) is not { } current)
         {
             return;
         }
 
+        var toDevice = DevicePlacement.WorldToDevice(scale);
+        var screen = new PixelRect(0, 0, (int)MathF.Round(CanvasLayout.Width * scale), (int)MathF.Round(CanvasLayout.Height * scale));
         var images = current.GetComponentsInChildren<Image>(includeInactive: false).ToList();
         foreach (var zoom in current.GetComponentsInChildren<ZoomPanel>(includeInactive: false))
         {
@@ -131,26 +133,59 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
                 continue;
             }
 
-            var centre = zoom.SceneObject.WorldPosition;
-            var half = RoomHalf / zoom.ratio;
-            var shown = images.Where(i => Overlaps(i.SceneObject, centre, half));
-            Prefetch(shown, toDevice, zoom.ratio, ArtPriority.Likely);
+            var toZoomed = WorldOnceZoomed(panels, zoom);
+            foreach (var image in images)
+            {
+                if (image.Sprite is not { } sprite || image.SceneObject.GetComponent<UIRect>() is not { Size: var size } || size.X <= 0 || size.Y <= 0)
+                {
+                    continue;
+                }
+
+                var place = DevicePlacement.Of(image.SceneObject.WorldMatrix() * toZoomed * toDevice, size);
+                var visible = ClipOnceZoomed(image.SceneObject, panels.SceneObject, toZoomed) is { } clip
+                    ? DevicePlacement.ScissorOf(clip, scale, screen)
+                    : screen;
+                if (!visible.IsEmpty && place.PixelBounds().Intersect(visible) is { IsEmpty: false })
+                {
+                    art.Prefetch(ArtStore.KeyFor(sprite.ArtId, place, screen, visible), ArtPriority.Likely);
+                }
+            }
         }
     }
 
-    private static bool Overlaps(SceneObject obj, Vector2 centre, float half)
+    // World now to world once the panels' container is zoomed into the area, as the zoom moves it.
+    private static Matrix3x2 WorldOnceZoomed(PanelManager panels, ZoomPanel zoom)
     {
-        if (obj.GetComponent<UIRect>() is not { Size: var size })
-        {
-            return false;
-        }
-
-        var at = obj.WorldPosition;
-        var reach = size.Length() / 2;
-        return MathF.Abs(at.X - centre.X) <= half + reach && MathF.Abs(at.Y - centre.Y) <= half + reach;
+        var container = panels.SceneObject;
+        var (scale, position) = panels.ZoomTransform(zoom, zoom.ratio);
+        var zoomedLocal = Matrix3x2.CreateScale(scale.X, scale.Y)
+            * Matrix3x2.CreateRotation(container.LocalRotation * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(position.X, position.Y);
+        var parent = container.Parent?.WorldMatrix() ?? Matrix3x2.Identity;
+        return Matrix3x2.Invert(container.WorldMatrix(), out var fromWorld) ? fromWorld * zoomedLocal * parent : Matrix3x2.Identity;
     }
 
-    private void Prefetch(IEnumerable<Image> images, Matrix3x2 toDevice, float zoom, ArtPriority priority)
+    // The clip the renderer gives an object: its masking ancestors' rectangles, those inside the
+    // container where the zoom puts them.
+    private static ClipRect? ClipOnceZoomed(SceneObject obj, SceneObject container, Matrix3x2 toZoomed)
+    {
+        ClipRect? clip = null;
+        var moves = true;
+        for (var at = obj.Parent; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<RectMask>() is not null && at.GetComponent<UIRect>() is { Size: var size })
+            {
+                var own = ClipRect.Around(moves ? at.WorldMatrix() * toZoomed : at.WorldMatrix(), size);
+                clip = clip is { } inner ? inner.Intersect(own) : own;
+            }
+
+            moves &= at != container;
+        }
+
+        return clip;
+    }
+
+    private void Prefetch(IEnumerable<Image> images, Matrix3x2 toDevice, ArtPriority priority)
     {
         foreach (var image in images)
         {
@@ -159,7 +194,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
                 continue;
             }
 
-            var place = DevicePlacement.Of(image.SceneObject.WorldMatrix() * toDevice, size * zoom);
+            var place = DevicePlacement.Of(image.SceneObject.WorldMatrix() * toDevice, size);
             if (place.Size.X >= 1 && place.Size.Y >= 1)
             {
                 art.Prefetch(ArtStore.KeyFor(sprite.ArtId, place.Size.X, place.Size.Y), priority);

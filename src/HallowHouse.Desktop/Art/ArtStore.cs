@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using HallowHouse.Desktop.Layout;
+using HallowHouse.Desktop.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace HallowHouse.Desktop.Art;
@@ -14,6 +16,9 @@ public sealed class ArtStore
 {
     /// <summary>Largest side rasterised; bigger draws are scaled up from it.</summary>
     public const int MaxSide = 4096;
+
+    /// <summary>Largest side of a picture a part is cut from; bigger draws are whole pictures scaled up.</summary>
+    public const int MaxPartOf = 4 * MaxSide;
 
     /// <summary>Share of the budget background preparation may fill, leaving room for what is drawn and what is one tap away.</summary>
     public const double BackgroundShare = 0.5;
@@ -58,6 +63,26 @@ public sealed class ArtStore
         var w = Math.Clamp((int)MathF.Round(width * shrink), 1, MaxSide);
         var h = Math.Clamp((int)MathF.Round(height * shrink), 1, MaxSide);
         return new ArtKey(artId, w, h);
+    }
+
+    /// <summary>
+    /// The key for art placed at <paramref name="place"/> of which only <paramref name="visible"/> shows.
+    /// A picture drawn larger than the screen (a zoomed close-up) is made only for its part on screen:
+    /// the screen's size at most, and for a room's close-up the size of a room's own picture, whose
+    /// textures are reused. Anything else is the whole picture.
+    /// </summary>
+    public static ArtKey KeyFor(string artId, DevicePlacement place, PixelRect screen, PixelRect visible)
+    {
+        var whole = KeyFor(artId, place.Size.X, place.Size.Y);
+        var drawn = place.PixelBounds();
+        if (!place.IsUpright || (drawn.Width <= screen.Width && drawn.Height <= screen.Height)
+            || drawn.Width > MaxPartOf || drawn.Height > MaxPartOf)
+        {
+            return whole;
+        }
+
+        var shown = drawn.Intersect(visible);
+        return shown.IsEmpty ? whole : new ArtKey(artId, drawn.Width, drawn.Height, new PixelRect(shown.X - drawn.X, shown.Y - drawn.Y, shown.Width, shown.Height));
     }
 
     public void BeginFrame()
@@ -134,7 +159,7 @@ public sealed class ArtStore
                 continue;
             }
 
-            var texture = textures.Take(key.Width, key.Height);
+            var texture = textures.Take(key.PixelWidth, key.PixelHeight);
             texture.SetData(result.Pixels);
             buffers.Return(result.Pixels);
             cache.Add(key, texture, key.Bytes);

@@ -139,12 +139,12 @@ public sealed class ArtWorkers : IDisposable
             return null;
         }
 
-        if (disk?.TryRead(source.ContentHash, key.Width, key.Height, buffers) is { } cached)
+        if (disk?.TryRead(source.ContentHash, key, buffers) is { } cached)
         {
             return cached;
         }
 
-        var pixels = rasterizer.Rasterize(source, key.Width, key.Height, buffers);
+        var pixels = rasterizer.Rasterize(source, key, buffers);
         if (pixels is null)
         {
             log.Log($"art: {key.ArtId} could not be drawn; drawing nothing for it");
@@ -152,7 +152,7 @@ public sealed class ArtWorkers : IDisposable
         }
 
         PixelOrder.SwapRedBlue(pixels);
-        disk?.Write(source.ContentHash, key.Width, key.Height, pixels);
+        disk?.Write(source.ContentHash, key, pixels);
         return pixels;
     }
 }

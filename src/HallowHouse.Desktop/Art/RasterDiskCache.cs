@@ -3,8 +3,8 @@ using System.Buffers.Binary;
 namespace HallowHouse.Desktop.Art;
 
 /// <summary>
-/// Rasterised pictures kept on disk between runs, named by the SVG's content hash and the pixel
-/// size, so a second start shows its first screen without parsing any SVG. Raw RGBA behind a small
+/// Rasterised pictures kept on disk between runs, named by the SVG's content hash, the pixel
+/// size and the part, so a second start shows its first screen without parsing any SVG. Raw RGBA behind a small
 /// header: reading it back costs no more than a copy. Written atomically; trimmed to a size limit.
 /// Any disk error only means a miss.
 /// </summary>
@@ -15,11 +15,12 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
 
     public string Folder { get; } = folder;
 
-    public byte[]? TryRead(string contentHash, int width, int height, PixelBuffers buffers)
+    public byte[]? TryRead(string contentHash, ArtKey key, PixelBuffers buffers)
     {
+        var (width, height) = (key.PixelWidth, key.PixelHeight);
         try
         {
-            var path = PathOf(contentHash, width, height);
+            var path = PathOf(contentHash, key);
             if (!File.Exists(path))
             {
                 return null;
@@ -53,9 +54,10 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
         }
     }
 
-    public void Write(string contentHash, int width, int height, byte[] pixels)
+    public void Write(string contentHash, ArtKey key, byte[] pixels)
     {
-        var path = PathOf(contentHash, width, height);
+        var (width, height) = (key.PixelWidth, key.PixelHeight);
+        var path = PathOf(contentHash, key);
         var temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
@@ -104,7 +106,9 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
         }
     }
 
-    private string PathOf(string contentHash, int width, int height) => Path.Combine(Folder, $"{contentHash}-{width}x{height}.rgba");
+    private string PathOf(string contentHash, ArtKey key) => Path.Combine(
+        Folder,
+        key.Part is { } p ? $"{contentHash}-{key.Width}x{key.Height}-{p.X}_{p.Y}_{p.Width}x{p.Height}.rgba" : $"{contentHash}-{key.Width}x{key.Height}.rgba");
 
     private static void TryDelete(string path)
     {

@@ -11,8 +11,8 @@ namespace HallowHouse.Desktop.Art;
 /// </summary>
 public sealed class SvgRasterizer
 {
-    /// <summary>BGRA pixels of the art at the size, or null when the SVG cannot be read.</summary>
-    public byte[]? Rasterize(ArtSource source, int width, int height, PixelBuffers buffers)
+    /// <summary>BGRA pixels of the key's picture (its part only, when it has one), or null when the SVG cannot be read.</summary>
+    public byte[]? Rasterize(ArtSource source, ArtKey key, PixelBuffers buffers)
     {
         var parsed = Parse(source);
         if (parsed is null)
@@ -22,7 +22,7 @@ public sealed class SvgRasterizer
 
         using (parsed.Svg)
         {
-            return Rasterize(parsed.Picture, width, height, buffers);
+            return Rasterize(parsed.Picture, key, buffers);
         }
     }
 
@@ -48,9 +48,9 @@ public sealed class SvgRasterizer
         }
     }
 
-    private static byte[] Rasterize(SKPicture picture, int width, int height, PixelBuffers buffers)
+    private static byte[] Rasterize(SKPicture picture, ArtKey key, PixelBuffers buffers)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(key.PixelWidth, key.PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
         var pixels = buffers.Rent(info.BytesSize);
         unsafe
         {
@@ -61,8 +61,13 @@ public sealed class SvgRasterizer
 
                 // A lent array still holds its last picture.
                 canvas.Clear(SKColors.Transparent);
+                if (key.Part is { } part)
+                {
+                    canvas.Translate(-part.X, -part.Y);
+                }
+
                 var cull = picture.CullRect;
-                canvas.Scale(width / cull.Width, height / cull.Height);
+                canvas.Scale(key.Width / cull.Width, key.Height / cull.Height);
                 canvas.Translate(-cull.Left, -cull.Top);
                 canvas.DrawPicture(picture);
                 canvas.Flush();

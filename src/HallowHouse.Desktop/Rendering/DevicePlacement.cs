@@ -1,4 +1,6 @@
 using System.Numerics;
+using HallowHouse.Desktop.Layout;
+using HallowHouse.Platform.Scene;
 
 namespace HallowHouse.Desktop.Rendering;
 
@@ -13,6 +15,25 @@ public readonly record struct DevicePlacement(Vector2 Centre, Vector2 Size, floa
 
     /// <summary>True when the rectangle is upright (no rotation to speak of), so it can be pixel-snapped.</summary>
     public bool IsUpright => MathF.Abs(Rotation) < 1e-4f && !Mirrored;
+
+    /// <summary>The whole pixels an upright rectangle covers, as it is drawn pixel-snapped.</summary>
+    public PixelRect PixelBounds()
+    {
+        var width = (int)MathF.Round(Size.X);
+        var height = (int)MathF.Round(Size.Y);
+        return new PixelRect((int)MathF.Round(Centre.X - (width / 2f)), (int)MathF.Round(Centre.Y - (height / 2f)), width, height);
+    }
+
+    /// <summary>The device pixels of a clip rectangle of the scene, within <paramref name="full"/>.</summary>
+    public static PixelRect ScissorOf(ClipRect clip, float scale, PixelRect full)
+    {
+        var toDevice = WorldToDevice(scale);
+        var topLeft = Vector2.Transform(new Vector2(clip.Left, clip.Top), toDevice);
+        var bottomRight = Vector2.Transform(new Vector2(clip.Right, clip.Bottom), toDevice);
+        var left = (int)MathF.Round(topLeft.X);
+        var top = (int)MathF.Round(topLeft.Y);
+        return new PixelRect(left, top, (int)MathF.Round(bottomRight.X) - left, (int)MathF.Round(bottomRight.Y) - top).Intersect(full);
+    }
 
     /// <summary>Places a rectangle of local size <paramref name="size"/> drawn by <paramref name="toDevice"/> (local to device pixels).</summary>
     public static DevicePlacement Of(Matrix3x2 toDevice, Vector2 size)

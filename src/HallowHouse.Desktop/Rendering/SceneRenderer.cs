@@ -34,14 +34,14 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
         var before = device.Viewport;
         device.Viewport = new Viewport(target.X, target.Y, target.Width, target.Height);
         var toDevice = DevicePlacement.WorldToDevice(scale);
-        var full = new Rectangle(0, 0, target.Width, target.Height);
+        var full = new PixelRect(0, 0, target.Width, target.Height);
         var offset = new Point(target.X, target.Y);
-        Rectangle? open = null;
+        PixelRect? open = null;
         var complete = true;
         var (ready, total) = (0, 0);
         foreach (var item in items)
         {
-            var scissor = item.Clip is { } clip ? ScissorOf(clip, scale, full) : full;
+            var scissor = item.Clip is { } clip ? DevicePlacement.ScissorOf(clip, scale, full) : full;
             var place = DevicePlacement.Of(item.World * toDevice, item.Size);
             if (scissor.IsEmpty || !Overlaps(place, scissor))
             {
@@ -55,12 +55,12 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
                     batch.End();
                 }
 
-                device.ScissorRectangle = new Rectangle(scissor.Location + offset, scissor.Size);
+                device.ScissorRectangle = new Rectangle(scissor.X + offset.X, scissor.Y + offset.Y, scissor.Width, scissor.Height);
                 batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
                 open = scissor;
             }
 
-            var drawn = DrawItem(batch, item, place);
+            var drawn = DrawItem(batch, item, place, full, scissor);
             complete &= drawn;
             if (item.Graphic is Image { Sprite: not null })
             {
@@ -100,7 +100,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
     /// <summary>Straight-alpha colour to the premultiplied colour the batch blends with.</summary>
     public static XnaColor Premultiply(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
-    private bool DrawItem(SpriteBatch batch, VisualItem item, DevicePlacement place)
+    private bool DrawItem(SpriteBatch batch, VisualItem item, DevicePlacement place, PixelRect screen, PixelRect visible)
     {
         var color = Premultiply(item.Graphic.Color);
         switch (item.Graphic)
@@ -113,10 +113,18 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
 
                 return true;
             case Image { Sprite: { } sprite }:
-                var texture = art.Get(ArtStore.KeyFor(sprite.ArtId, place.Size.X, place.Size.Y), out var exact);
+                var key = ArtStore.KeyFor(sprite.ArtId, place, screen, visible);
+                var texture = art.Get(key, out var exact);
                 if (texture is not null && color.A > 0)
                 {
-                    DrawStretched(batch, texture, place, color);
+                    if (key.Part is { } part)
+                    {
+                        DrawPart(batch, texture, exact, key, part, place.PixelBounds(), color);
+                    }
+                    else
+                    {
+                        DrawStretched(batch, texture, place, color);
+                    }
                 }
 
                 return exact || art.IsMissing(sprite.ArtId);
@@ -135,16 +143,29 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
         }
     }
 
+    // The part of a picture on screen: its own texture when ready, else that part of a whole picture.
+    private static void DrawPart(SpriteBatch batch, Texture2D texture, bool exact, ArtKey key, PixelRect part, PixelRect drawn, XnaColor color)
+    {
+        var destination = new Rectangle(drawn.X + part.X, drawn.Y + part.Y, part.Width, part.Height);
+        if (exact)
+        {
+            batch.Draw(texture, destination, color);
+            return;
+        }
+
+        var sx = texture.Width / (float)key.Width;
+        var sy = texture.Height / (float)key.Height;
+        var source = new Rectangle((int)(part.X * sx), (int)(part.Y * sy), Math.Max(1, (int)MathF.Round(part.Width * sx)), Math.Max(1, (int)MathF.Round(part.Height * sy)));
+        batch.Draw(texture, destination, source, color);
+    }
+
     private static void DrawStretched(SpriteBatch batch, Texture2D texture, DevicePlacement place, XnaColor color)
     {
-        var width = (int)MathF.Round(place.Size.X);
-        var height = (int)MathF.Round(place.Size.Y);
-        if (place.IsUpright && texture.Width == width && texture.Height == height)
+        var bounds = place.PixelBounds();
+        if (place.IsUpright && texture.Width == bounds.Width && texture.Height == bounds.Height)
         {
             // One texel to one pixel on whole pixels: as sharp as the rasteriser made it.
-            var left = (int)MathF.Round(place.Centre.X - (width / 2f));
-            var top = (int)MathF.Round(place.Centre.Y - (height / 2f));
-            batch.Draw(texture, new Rectangle(left, top, width, height), color);
+            batch.Draw(texture, new Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height), color);
             return;
         }
 
@@ -160,22 +181,11 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
             0f);
     }
 
-    private static Rectangle ScissorOf(ClipRect clip, float scale, Rectangle full)
-    {
-        var toDevice = DevicePlacement.WorldToDevice(scale);
-        var topLeft = Vector2.Transform(new Vector2(clip.Left, clip.Top), toDevice);
-        var bottomRight = Vector2.Transform(new Vector2(clip.Right, clip.Bottom), toDevice);
-        var left = (int)MathF.Round(topLeft.X);
-        var top = (int)MathF.Round(topLeft.Y);
-        var rect = new Rectangle(left, top, (int)MathF.Round(bottomRight.X) - left, (int)MathF.Round(bottomRight.Y) - top);
-        return Rectangle.Intersect(rect, full);
-    }
-
-    private static bool Overlaps(DevicePlacement place, Rectangle area)
+    private static bool Overlaps(DevicePlacement place, PixelRect area)
     {
         var reach = place.Size.Length() / 2f;
-        return place.Centre.X + reach >= area.Left && place.Centre.X - reach <= area.Right
-            && place.Centre.Y + reach >= area.Top && place.Centre.Y - reach <= area.Bottom;
+        return place.Centre.X + reach >= area.X && place.Centre.X - reach <= area.Right
+            && place.Centre.Y + reach >= area.Y && place.Centre.Y - reach <= area.Bottom;
     }
 
     private static Texture2D CreatePixel(GraphicsDevice device)

@@ -12,15 +12,20 @@ public sealed partial class PanelManager
             return;
         }
 
-        SceneObject.LocalScale = new Vector3(ratio, ratio, 0);
-        var zoom = zoomPanel.SceneObject.LocalPosition;
-        var container = SceneObject.LocalPosition;
-        SceneObject.LocalPosition = new Vector3(-ratio * (zoom.X - container.X), -ratio * (zoom.Y - container.Y), 0);
+        (SceneObject.LocalScale, SceneObject.LocalPosition) = ZoomTransform(zoomPanel, ratio);
 
         currentZoomPanel = zoomPanel;
         zoomPanel.SceneObject.SetActive(false);
         HideArrows();
         backArrow.SetActive(true);
+    }
+
+    /// <summary>The container's scale and position once zoomed into the area (where <see cref="Zoom"/> puts it).</summary>
+    public (Vector3 Scale, Vector3 Position) ZoomTransform(ZoomPanel zoomPanel, float ratio)
+    {
+        var zoom = zoomPanel.SceneObject.LocalPosition;
+        var container = SceneObject.LocalPosition;
+        return (new Vector3(ratio, ratio, 0), new Vector3(-ratio * (zoom.X - container.X), -ratio * (zoom.Y - container.Y), 0));
     }
 
     public void UnZoom()
