@@ -8,15 +8,34 @@ public class PixelBuffersTests
     private const int Big = 256 * 1024;
 
     [Fact]
-    public void AReturnedArrayIsLentAgainOnlyForItsOwnLength()
+    public void AReturnedArrayIsLentAgainOnceForAPictureItHoldsWithoutWastingMoreThanHalf()
     {
         var buffers = new PixelBuffers(4 * Big);
         var first = buffers.Rent(Big);
         buffers.Return(first);
 
         Assert.NotSame(first, buffers.Rent(2 * Big));
+        Assert.NotSame(first, buffers.Rent((Big / 2) - 1));
         Assert.Same(first, buffers.Rent(Big));
         Assert.NotSame(first, buffers.Rent(Big));
+
+        buffers.Return(first);
+        Assert.Same(first, buffers.Rent((Big * 3) / 4));
+    }
+
+    [Fact]
+    public void ThePictureAskedGetsTheSmallestArrayThatHoldsIt()
+    {
+        var buffers = new PixelBuffers(8 * Big);
+        byte[][] kept = [new byte[3 * Big], new byte[Big], new byte[2 * Big]];
+        foreach (var array in kept)
+        {
+            buffers.Return(array);
+        }
+
+        Assert.Same(kept[2], buffers.Rent((3 * Big) / 2));
+        Assert.Same(kept[1], buffers.Rent(Big));
+        Assert.Same(kept[0], buffers.Rent(2 * Big));
     }
 
     [Fact]

@@ -160,7 +160,8 @@ public sealed class ArtStore
             }
 
             var texture = textures.Take(key.PixelWidth, key.PixelHeight);
-            texture.SetData(result.Pixels);
+            // A lent array may be longer than its picture.
+            texture.SetData(result.Pixels, 0, (int)key.Bytes);
             buffers.Return(result.Pixels);
             cache.Add(key, texture, key.Bytes);
         }

@@ -151,7 +151,7 @@ public sealed class ArtWorkers : IDisposable
             return null;
         }
 
-        PixelOrder.SwapRedBlue(pixels);
+        PixelOrder.SwapRedBlue(pixels.AsSpan(0, (int)key.Bytes));
         disk?.Write(source.ContentHash, key, pixels);
         return pixels;
     }

@@ -40,7 +40,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
             }
 
             var pixels = buffers.Rent((int)length);
-            if (file.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length)
+            if (file.ReadAtLeast(pixels.AsSpan(0, (int)length), (int)length, throwOnEndOfStream: false) != length)
             {
                 buffers.Return(pixels);
                 return null;
@@ -69,7 +69,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
                 file.Write(header);
-                file.Write(pixels);
+                file.Write(pixels.AsSpan(0, (int)key.Bytes));
             }
 
             File.Move(temp, path, overwrite: true);

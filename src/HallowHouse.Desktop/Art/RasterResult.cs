@@ -1,4 +1,7 @@
 namespace HallowHouse.Desktop.Art;
 
-/// <summary>A finished picture (premultiplied RGBA pixels), or null pixels when the art could not be drawn.</summary>
+/// <summary>
+/// A finished picture (premultiplied RGBA pixels, the key's <see cref="ArtKey.Bytes"/> of them at
+/// the start of an array that may be longer), or null pixels when the art could not be drawn.
+/// </summary>
 public sealed record RasterResult(ArtKey Key, byte[]? Pixels);
