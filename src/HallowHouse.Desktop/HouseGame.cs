@@ -33,7 +33,7 @@ public sealed partial class HouseGame : Game
     /// The budget for a canvas of more than 1.5 million pixels (1080 x 1920 is 2.1 million): each
     /// picture there costs four times what it does at half the size, so fewer are kept ahead.
     /// </summary>
-    public const long LargeCanvasArtBudgetBytes = 48L * 1024 * 1024;
+    public const long LargeCanvasArtBudgetBytes = 40L * 1024 * 1024;
 
     private const int LargeCanvasPixels = 1_500_000;
 
@@ -109,7 +109,7 @@ public sealed partial class HouseGame : Game
         var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
         _ = Task.Run(disk.Trim);
         var buffers = new PixelBuffers(PixelBufferBytes);
-        workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount, idle: NativeHeap.Trim);
+        workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack);
         art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudgetBytes);
         var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
         glyphs = new GlyphWarmer(text);
@@ -134,6 +134,15 @@ public sealed partial class HouseGame : Game
         log.Log($"host: window {layout.WindowWidth}x{layout.WindowHeight}, canvas {layout.Viewport.Width}x{layout.Viewport.Height}, "
             + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
         contentLoaded = true;
+    }
+
+    // When the art workers run dry, the pictures just made have left their arrays behind: a
+    // background collection (no pause to speak of) frees them before more pile up, and the C heap
+    // hands back what the drawing freed.
+    private static void GiveMemoryBack()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        NativeHeap.Trim();
     }
 
     // The first frame's one-time costs (the sprite pipeline's shaders, the font atlas and the code
