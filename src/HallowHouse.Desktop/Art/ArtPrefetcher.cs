@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using HallowHouse.Core;
 using HallowHouse.Desktop.Layout;
@@ -136,7 +137,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
             var toZoomed = WorldOnceZoomed(panels, zoom);
             foreach (var image in images)
             {
-                if (image.Sprite is not { } sprite || image.SceneObject.GetComponent<UIRect>() is not { Size: var size } || size.X <= 0 || size.Y <= 0)
+                if (!IsDrawn(image, out var sprite, out var size))
                 {
                     continue;
                 }
@@ -158,9 +159,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
     {
         var container = panels.SceneObject;
         var (scale, position) = panels.ZoomTransform(zoom, zoom.ratio);
-        var zoomedLocal = Matrix3x2.CreateScale(scale.X, scale.Y)
-            * Matrix3x2.CreateRotation(container.LocalRotation * MathF.PI / 180f)
-            * Matrix3x2.CreateTranslation(position.X, position.Y);
+        var zoomedLocal = SceneObject.LocalMatrixOf(scale, container.LocalRotation, position);
         var parent = container.Parent?.WorldMatrix() ?? Matrix3x2.Identity;
         return Matrix3x2.Invert(container.WorldMatrix(), out var fromWorld) ? fromWorld * zoomedLocal * parent : Matrix3x2.Identity;
     }
@@ -189,7 +188,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
     {
         foreach (var image in images)
         {
-            if (image.Sprite is not { } sprite || image.SceneObject.GetComponent<UIRect>() is not { Size: var size } || size.X <= 0 || size.Y <= 0)
+            if (!IsDrawn(image, out var sprite, out var size))
             {
                 continue;
             }
@@ -200,5 +199,13 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
                 art.Prefetch(ArtStore.KeyFor(sprite.ArtId, place.Size.X, place.Size.Y), priority);
             }
         }
+    }
+
+    // An image with a picture and a size to draw it at.
+    private static bool IsDrawn(Image image, [NotNullWhen(true)] out Sprite? sprite, out Vector2 size)
+    {
+        sprite = image.Sprite;
+        size = image.SceneObject.GetComponent<UIRect>()?.Size ?? Vector2.Zero;
+        return sprite is not null && size.X > 0 && size.Y > 0;
     }
 }

@@ -171,10 +171,13 @@ public sealed class SceneObject
     }
 
     /// <summary>The plane is 2D: depth and the depth scale take no part in the transform.</summary>
-    public Matrix3x2 LocalMatrix() =>
-        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-        * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+    public Matrix3x2 LocalMatrix() => LocalMatrixOf(LocalScale, LocalRotation, LocalPosition);
+
+    /// <summary>The local transform an object would have with this scale, rotation (degrees) and position.</summary>
+    public static Matrix3x2 LocalMatrixOf(Vector3 scale, float rotation, Vector3 position) =>
+        Matrix3x2.CreateScale(scale.X, scale.Y)
+        * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(position.X, position.Y);
 
     public Vector2 WorldPosition => Vector2.Transform(Vector2.Zero, WorldMatrix());
 
