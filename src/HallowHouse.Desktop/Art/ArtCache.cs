@@ -57,14 +57,20 @@ public sealed class ArtCache<TValue>(long budgetBytes, Action<TValue> evicted)
         }
 
         // A part shows only its own rectangle: only a whole picture can stand in for another size.
-        var wholes = sizes.Where(k => k.Part is null);
-        if (!wholes.Any())
+        // A plain loop: this runs on the frame a picture is missing, where code compiled for the
+        // first time shows.
+        var found = false;
+        var best = wanted;
+        for (var i = 0; i < sizes.Count; i++)
         {
-            return false;
+            var key = sizes[i];
+            if (key.Part is null && (!found || Distance(key, wanted) < Distance(best, wanted)))
+            {
+                (best, found) = (key, true);
+            }
         }
 
-        var best = wholes.MinBy(k => Distance(k, wanted));
-        return TryGet(best, out value);
+        return found && TryGet(best, out value);
     }
 
     /// <summary>True when a picture of this size fits within the given share of the budget without evicting.</summary>
