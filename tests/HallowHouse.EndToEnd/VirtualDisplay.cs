@@ -20,7 +20,7 @@ internal sealed class VirtualDisplay : IDisposable
     {
         for (var number = 90 + Random.Shared.Next(100); number < 400; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (InUse(number))
             {
                 continue;
             }
@@ -46,11 +46,7 @@ internal sealed class VirtualDisplay : IDisposable
             }
 
             // Taken meanwhile by someone else, or failed: try the next number.
-            if (!server.HasExited)
-            {
-                server.Kill();
-            }
-
+            Stop(server);
             server.Dispose();
         }
 
@@ -59,12 +55,59 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        if (!server.HasExited)
+        Stop(server);
+        server.Dispose();
+    }
+
+    // A lock file names its server's process. One whose process is gone (a server killed without
+    // cleaning up) is stale: its lock and socket are removed, so that the socket seen next is the
+    // new server's; a number whose leftovers cannot be removed counts as in use.
+    private static bool InUse(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        var socket = $"/tmp/.X11-unix/X{number}";
+        try
+        {
+            if (!File.Exists(lockFile))
+            {
+                return File.Exists(socket);
+            }
+
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}"))
+            {
+                return true;
+            }
+
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return File.Exists(lockFile) || File.Exists(socket);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    // SIGTERM, so that the server removes its lock file and socket; a killed one leaves both behind,
+    // and enough runs of the tests used up every display number.
+    private static void Stop(Process server)
+    {
+        if (server.HasExited)
+        {
+            return;
+        }
+
+        Terminate(server.Id);
+        if (!server.WaitForExit(5000))
         {
             server.Kill();
             server.WaitForExit(5000);
         }
+    }
 
-        server.Dispose();
+    private static void Terminate(int pid)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-TERM", pid.ToString(System.Globalization.CultureInfo.InvariantCulture) }, UseShellExecute = false });
+        kill?.WaitForExit(5000);
     }
 }
