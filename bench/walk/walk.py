@@ -101,6 +101,9 @@ for i in range(1, len(frames)):
         at, _, worst = max(frames[i:i + 10], key=lambda f: f[2])
         worst_ratio = max(worst_ratio, worst / median if median else 0)
         print(f"  {frames[i - 1][1]} -> {frames[i][1]}: {worst:.2f} ms ({worst / median:.2f}x)"
-              f" frame {frames.index((at, _, worst)) - i + 1} [update uploads draw ahead present gc0/gc2 jit rss: {phases[at]}]")
+              f" frame {frames.index((at, _, worst)) - i + 1} [update uploads draw ahead present gc0/gc2 jit rss inspector late: {phases[at]}]")
 print(f"worst panel change {worst_ratio:.2f}x the median")
+late = [(v, int(phases[at].split()[-1])) for at, v, _ in frames if v != "Title" and int(phases[at].split()[-1]) > 0]
+print(f"pictures not ready when drawn after the title: {sum(n for _, n in late)}"
+      + (f" ({', '.join(f'{v} {n}' for v, n in late)})" if late else ""))
 shutil.rmtree(work, ignore_errors=True)

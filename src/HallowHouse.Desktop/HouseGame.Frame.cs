@@ -100,7 +100,7 @@ public sealed partial class HouseGame
     protected override void EndDraw()
     {
         base.EndDraw();
-        timing?.EndFrame(ViewName());
+        timing?.EndFrame(ViewName(), art.AskedLate);
     }
 
     private void DrawOverlays()

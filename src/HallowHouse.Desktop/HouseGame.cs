@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Audio;
 using HallowHouse.Desktop.Input;
@@ -13,6 +14,7 @@ using HallowHouse.Platform.Services;
 using HallowHouse.Scene;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 
 namespace HallowHouse.Desktop;
 
@@ -147,6 +149,8 @@ public sealed partial class HouseGame : Game
 
     // The first frame's one-time costs (the sprite pipeline's shaders, the font atlas and the code
     // behind them) paid while the house is still being built on another thread, not on that frame.
+    // So are the mouse cursors: the first change of cursor loads every one of them from the cursor
+    // theme's files, 3 ms on the frame the pointer first rests on a button.
     private void WarmUpWhileBuilding(TextRenderer text)
     {
         if (building.IsCompleted)
@@ -154,6 +158,7 @@ public sealed partial class HouseGame : Game
             return;
         }
 
+        RuntimeHelpers.RunClassConstructor(typeof(MouseCursor).TypeHandle);
         GraphicsDevice.Clear(NightSky);
         renderer.WarmUp(batch);
         batch.Begin();

@@ -113,4 +113,29 @@ public sealed class ArtCacheTests
         Assert.False(cache.HasRoomFor(800, 0.75));
         Assert.True(cache.HasRoomFor(800));
     }
+
+    // Pictures wanted ahead are kept like pictures drawn: what nobody wants any more goes first,
+    // and what this frame drew or kept is what cannot make room now.
+    [Fact]
+    public void KeptPicturesOutlastThoseNobodyWants()
+    {
+        var cache = NewCache();
+        cache.BeginFrame();
+        foreach (var id in new[] { "a", "b", "c" })
+        {
+            cache.Add(Key(id), id, 400);
+        }
+
+        cache.BeginFrame();
+        Assert.True(cache.Keep(Key("a")));
+        Assert.False(cache.Keep(Key("x")));
+        Assert.True(cache.IsUsedThisFrame(Key("a")));
+        Assert.False(cache.IsUsedThisFrame(Key("b")));
+        Assert.Equal(400, cache.BytesUsedThisFrame());
+
+        cache.Add(Key("d"), "d", 400);
+
+        Assert.Equal(["b"], evicted);
+        Assert.Equal(800, cache.BytesUsedThisFrame());
+    }
 }

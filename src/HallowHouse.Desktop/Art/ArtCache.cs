@@ -47,6 +47,18 @@ public sealed class ArtCache<TValue>(long budgetBytes, Action<TValue> evicted)
         return true;
     }
 
+    /// <summary>Marks a cached picture as wanted in this frame, as if drawn, so it outlasts pictures nobody wants; false when absent.</summary>
+    public bool Keep(ArtKey key)
+    {
+        if (!entries.TryGetValue(key, out var node))
+        {
+            return false;
+        }
+
+        Touch(node);
+        return true;
+    }
+
     /// <summary>The cached whole picture of the art nearest in size to the wanted one (larger preferred), to draw scaled meanwhile.</summary>
     public bool TryGetNearest(ArtKey wanted, out TValue value)
     {
@@ -76,6 +88,21 @@ public sealed class ArtCache<TValue>(long budgetBytes, Action<TValue> evicted)
     /// <summary>True when a picture of this size fits within the given share of the budget without evicting.</summary>
     public bool HasRoomFor(long bytes, double shareOfBudget = 1.0) => UsedBytes + bytes <= BudgetBytes * shareOfBudget;
 
+    /// <summary>True when the picture is cached and was drawn or kept in this frame.</summary>
+    public bool IsUsedThisFrame(ArtKey key) => entries.TryGetValue(key, out var node) && node.Value.LastFrame == frame;
+
+    /// <summary>The bytes of the pictures drawn or kept in this frame: what cannot be evicted now.</summary>
+    public long BytesUsedThisFrame()
+    {
+        long bytes = 0;
+        for (var node = recency.Last; node is not null && node.Value.LastFrame == frame; node = node.Previous)
+        {
+            bytes += node.Value.Bytes;
+        }
+
+        return bytes;
+    }
+
     public void Add(ArtKey key, TValue value, long bytes)
     {
         if (entries.TryGetValue(key, out var old))
@@ -103,9 +130,14 @@ public sealed class ArtCache<TValue>(long budgetBytes, Action<TValue> evicted)
         }
     }
 
-    private void EvictOverBudget()
+    /// <summary>Evicts the least recently drawn (never this frame's) until this many more bytes fit.</summary>
+    public void MakeRoomFor(long bytes) => EvictUntil(BudgetBytes - bytes);
+
+    private void EvictOverBudget() => EvictUntil(BudgetBytes);
+
+    private void EvictUntil(long limit)
     {
-        while (UsedBytes > BudgetBytes && recency.First is { } oldest && oldest.Value.LastFrame < frame)
+        while (UsedBytes > limit && recency.First is { } oldest && oldest.Value.LastFrame < frame)
         {
             Remove(oldest);
         }

@@ -21,9 +21,11 @@ namespace HallowHouse.Desktop.Art;
 /// </summary>
 public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
 {
-    private const int EveryFrames = 15;
+    /// <summary>How often, in frames, the prefetcher looks ahead.</summary>
+    public const int EveryFrames = 15;
     private const string HouseRoot = "Room";
 
+    private readonly List<(ArtKey Key, ArtPriority Priority)> wanted = [];
     private long frame;
     private int backgroundPanel;
 
@@ -34,10 +36,18 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
             return;
         }
 
+        wanted.Clear();
+        Collect(scene, scale);
+        art.Prefetch(wanted);
+    }
+
+    // What is wanted ahead, nearest first.
+    private void Collect(GameScene scene, float scale)
+    {
         var toDevice = DevicePlacement.WorldToDevice(scale);
         foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
         {
-            Prefetch(root.GetComponentsInChildren<Image>(includeInactive: false), toDevice, ArtPriority.Likely);
+            Want(root.GetComponentsInChildren<Image>(includeInactive: false), toDevice, ArtPriority.Likely);
         }
 
         if (PanelManager.instance is not { } panels || panels.currentZoomPanel is not null)
@@ -46,14 +56,14 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
             return;
         }
 
-        PrefetchNextFromPage(panels, toDevice);
+        WantNextFromPage(panels, toDevice);
         foreach (var panel in panels.PanelsOneTapAway())
         {
-            PrefetchPanel(panels.GetPanelObj(panel), toDevice, ArtPriority.Likely);
+            WantPanel(panels.GetPanelObj(panel), toDevice, ArtPriority.Likely);
         }
 
         // A zoom is a tap away too, and its art (twice the size or more) is the costliest to upload on its own frame.
-        PrefetchCloseUps(panels, scale);
+        WantCloseUps(panels, scale);
         if (art.Pending > 0)
         {
             return;
@@ -61,16 +71,16 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
 
         foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
         {
-            Prefetch(root.GetComponentsInChildren<Image>(includeInactive: true), toDevice, ArtPriority.Background);
+            Want(root.GetComponentsInChildren<Image>(includeInactive: true), toDevice, ArtPriority.Background);
         }
 
         // One more panel of the house each pass, round and round, as long as the budget allows.
         backgroundPanel = (backgroundPanel + 1) % (int)PanelManager.Panel.MAX;
-        PrefetchPanel(panels.GetPanelObj((PanelManager.Panel)backgroundPanel), toDevice, ArtPriority.Background);
+        WantPanel(panels.GetPanelObj((PanelManager.Panel)backgroundPanel), toDevice, ArtPriority.Background);
     }
 
     // The page (or the room) one tap on the page shown now opens.
-    private void PrefetchNextFromPage(PanelManager panels, Matrix3x2 toDevice)
+    private void WantNextFromPage(PanelManager panels, Matrix3x2 toDevice)
     {
         if (GameManager.instance is not { } game)
         {
@@ -80,13 +90,13 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         var (page, panel) = game.NextFromPage();
         if (page is not null)
         {
-            Prefetch(ShownWhenOpened<Image>(page), toDevice, ArtPriority.Likely);
+            Want(ShownWhenOpened<Image>(page), toDevice, ArtPriority.Likely);
             WarmGlyphs(ShownWhenOpened<Label>(page), toDevice);
         }
 
         if (panel is { } next)
         {
-            PrefetchPanel(panels.GetPanelObj(next), toDevice, ArtPriority.Likely);
+            WantPanel(panels.GetPanelObj(next), toDevice, ArtPriority.Likely);
         }
     }
 
@@ -107,17 +117,17 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         }
     }
 
-    private void PrefetchPanel(SceneObject? panel, Matrix3x2 toDevice, ArtPriority priority)
+    private void WantPanel(SceneObject? panel, Matrix3x2 toDevice, ArtPriority priority)
     {
         if (panel is not null)
         {
-            Prefetch(panel.GetComponentsInChildren<Image>(includeInactive: false), toDevice, priority);
+            Want(panel.GetComponentsInChildren<Image>(includeInactive: false), toDevice, priority);
         }
     }
 
     // What each zoom area of the current panel would show, as it would be drawn once zoomed: at the
     // zoom's size and, for what is larger than the screen, only the part on screen.
-    private void PrefetchCloseUps(PanelManager panels, float scale)
+    private void WantCloseUps(PanelManager panels, float scale)
     {
         if (panels.GetPanelObj(panels.currentPanel) is not { } current)
         {
@@ -148,7 +158,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
                     : screen;
                 if (!visible.IsEmpty && place.PixelBounds().Intersect(visible) is { IsEmpty: false })
                 {
-                    art.Prefetch(ArtStore.KeyFor(sprite.ArtId, place, screen, visible), ArtPriority.Likely);
+                    wanted.Add((ArtStore.KeyFor(sprite.ArtId, place, screen, visible), ArtPriority.Likely));
                 }
             }
         }
@@ -184,7 +194,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         return clip;
     }
 
-    private void Prefetch(IEnumerable<Image> images, Matrix3x2 toDevice, ArtPriority priority)
+    private void Want(IEnumerable<Image> images, Matrix3x2 toDevice, ArtPriority priority)
     {
         foreach (var image in images)
         {
@@ -196,7 +206,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
             var place = DevicePlacement.Of(image.SceneObject.WorldMatrix() * toDevice, size);
             if (place.Size.X >= 1 && place.Size.Y >= 1)
             {
-                art.Prefetch(ArtStore.KeyFor(sprite.ArtId, place.Size.X, place.Size.Y), priority);
+                wanted.Add((ArtStore.KeyFor(sprite.ArtId, place.Size.X, place.Size.Y), priority));
             }
         }
     }

@@ -23,38 +23,57 @@ public sealed class ArtStore
     /// <summary>Share of the budget background preparation may fill, leaving room for what is drawn and what is one tap away.</summary>
     public const double BackgroundShare = 0.5;
 
-    /// <summary>Share of the budget kept as textures let go of, to take the next picture of their size.</summary>
-    public const double ReuseShare = 0.2;
-
     private readonly ArtWorkers workers;
     private readonly PixelBuffers buffers;
     private readonly TexturePool textures;
     private readonly ArtCache<Texture2D> cache;
-    private readonly long reuseBytes;
     private readonly Dictionary<ArtKey, (ArtPriority Priority, long AskedInFrame)> inFlight = [];
     private readonly Dictionary<string, List<ArtKey>> inFlightByArt = [];
     private readonly HashSet<string> missing = [];
+    private readonly HashSet<ArtKey> seen = [];
+    private readonly List<ArtKey> kept = [];
     private long frame;
+    private long inFlightBytes;
 
     public ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuffers buffers, long budgetBytes)
     {
         this.workers = workers;
         this.buffers = buffers;
-        reuseBytes = (long)(budgetBytes * ReuseShare);
-        textures = new TexturePool(device, reuseBytes);
-        cache = new ArtCache<Texture2D>(budgetBytes - reuseBytes, textures.Give);
+        textures = new TexturePool(device, budgetBytes);
+        cache = new ArtCache<Texture2D>(budgetBytes, Release);
     }
 
-    /// <summary>All the texture memory of the art: the pictures cached and the textures kept for reuse.</summary>
+    /// <summary>
+    /// All the texture memory of the art: the pictures cached, and in what they leave free the
+    /// textures let go of, kept to take the next picture of their size.
+    /// </summary>
     public long BudgetBytes
     {
-        get => cache.BudgetBytes + reuseBytes;
-        set => cache.BudgetBytes = Math.Max(0, value - reuseBytes);
+        get => cache.BudgetBytes;
+        set
+        {
+            cache.BudgetBytes = Math.Max(0, value);
+            FitReused();
+        }
     }
 
     public long UsedBytes => cache.UsedBytes;
 
+    // A software GL spends most of an upload making a texture: one let go of is kept for the next
+    // picture of its size, as long as the budget has room for it beside the pictures cached.
+    private void Release(Texture2D texture)
+    {
+        FitReused();
+        textures.Give(texture);
+    }
+
+    private void FitReused() => textures.KeepBytes = Math.Max(0, cache.BudgetBytes - cache.UsedBytes);
+
     public int Pending => inFlight.Count;
+
+    /// <summary>Pictures this frame wanted to draw that were not ready: each counted on the first frame it misses.</summary>
+    public int AskedLate { get; private set; }
+
 
     /// <summary>The key for art drawn over a device-pixel size, limited to what a texture can hold.</summary>
     public static ArtKey KeyFor(string artId, float width, float height)
@@ -88,6 +107,7 @@ public sealed class ArtStore
     public void BeginFrame()
     {
         frame++;
+        AskedLate = 0;
         cache.BeginFrame();
     }
 
@@ -112,18 +132,54 @@ public sealed class ArtStore
         return cache.TryGetNearest(key, out var other) ? other : null;
     }
 
-    /// <summary>Asks for a picture ahead of need, as far as the budget leaves room.</summary>
-    public void Prefetch(ArtKey key, ArtPriority priority)
+    /// <summary>
+    /// Asks for pictures ahead of need, given nearest first. Likely pictures share, in their order,
+    /// the budget left by what this frame draws: those that fit are kept like pictures drawn (the
+    /// nearest kept last, so it is evicted last) or asked for, and the farther ones wait until there
+    /// is room. Background pictures only fill their share of what is free, and are never kept.
+    /// </summary>
+    public void Prefetch(IReadOnlyList<(ArtKey Key, ArtPriority Priority)> wanted)
     {
-        if (missing.Contains(key.ArtId) || cache.Contains(key) || inFlight.ContainsKey(key))
+        var room = cache.BudgetBytes - cache.BytesUsedThisFrame();
+        var free = (long)(cache.BudgetBytes * BackgroundShare) - cache.UsedBytes - inFlightBytes;
+        seen.Clear();
+        kept.Clear();
+        foreach (var (key, priority) in wanted)
         {
-            return;
+            if (!seen.Add(key) || missing.Contains(key.ArtId) || cache.IsUsedThisFrame(key))
+            {
+                continue;
+            }
+
+            var cached = cache.Contains(key);
+            inFlight.TryGetValue(key, out var queued);
+            if (priority > ArtPriority.Background)
+            {
+                if (key.Bytes > room)
+                {
+                    continue;
+                }
+
+                room -= key.Bytes;
+                if (cached)
+                {
+                    kept.Add(key);
+                }
+                else if (!inFlight.ContainsKey(key) || queued.Priority < priority)
+                {
+                    Request(key, priority);
+                }
+            }
+            else if (!cached && !inFlight.ContainsKey(key) && key.Bytes <= free)
+            {
+                free -= key.Bytes;
+                Request(key, priority);
+            }
         }
 
-        var share = priority == ArtPriority.Background ? BackgroundShare : 1.0;
-        if (cache.HasRoomFor(key.Bytes, share))
+        for (var i = kept.Count - 1; i >= 0; i--)
         {
-            Request(key, priority);
+            cache.Keep(kept[i]);
         }
     }
 
@@ -137,7 +193,12 @@ public sealed class ArtStore
         while (Stopwatch.GetElapsedTime(started) < budget && workers.TryTakeResult(out var result))
         {
             var key = result.Key;
-            if (inFlight.Remove(key) && inFlightByArt.TryGetValue(key.ArtId, out var sizes))
+            if (inFlight.Remove(key))
+            {
+                inFlightBytes -= key.Bytes;
+            }
+
+            if (inFlightByArt.TryGetValue(key.ArtId, out var sizes))
             {
                 sizes.Remove(key);
                 if (sizes.Count == 0)
@@ -159,11 +220,14 @@ public sealed class ArtStore
                 continue;
             }
 
+            // Room first, so a texture let go of can take this picture.
+            cache.MakeRoomFor(key.Bytes);
             var texture = textures.Take(key.PixelWidth, key.PixelHeight);
             // A lent array may be longer than its picture.
             texture.SetData(result.Pixels, 0, (int)key.Bytes);
             buffers.Return(result.Pixels);
             cache.Add(key, texture, key.Bytes);
+            FitReused();
         }
     }
 
@@ -174,6 +238,7 @@ public sealed class ArtStore
             inFlight[key] = (queued.Priority > priority ? queued.Priority : priority, frame);
             if (queued.Priority < priority)
             {
+                AskedLate += priority == ArtPriority.Now ? 1 : 0;
                 workers.Enqueue(key, priority);
             }
 
@@ -190,6 +255,8 @@ public sealed class ArtStore
         }
 
         inFlight[key] = (priority, frame);
+        inFlightBytes += key.Bytes;
+        AskedLate += priority == ArtPriority.Now ? 1 : 0;
         sizes.Add(key);
         workers.Enqueue(key, priority);
     }

@@ -12,6 +12,38 @@ public sealed class ReusePool<TSize, TItem>(long keepBytes, Func<TSize, long> by
     private readonly object gate = new();
     private readonly Dictionary<TSize, Stack<TItem>> free = [];
     private long keptBytes;
+    private long keep = keepBytes;
+
+    /// <summary>The limit; lowered, what no longer fits is let go of at once.</summary>
+    public long KeepBytes
+    {
+        get
+        {
+            lock (gate)
+            {
+                return keep;
+            }
+        }
+
+        set
+        {
+            List<TItem> let = [];
+            lock (gate)
+            {
+                keep = value;
+                foreach (var (size, stack) in free)
+                {
+                    while (keptBytes > keep && stack.TryPop(out var old))
+                    {
+                        keptBytes -= bytesOf(size);
+                        let.Add(old);
+                    }
+                }
+            }
+
+            let.ForEach(dropped);
+        }
+    }
 
     public long KeptBytes
     {
@@ -43,25 +75,19 @@ public sealed class ReusePool<TSize, TItem>(long keepBytes, Func<TSize, long> by
     public void Give(TSize size, TItem item)
     {
         var bytes = bytesOf(size);
-        if (bytes > keepBytes)
-        {
-            dropped(item);
-            return;
-        }
-
         List<TItem> let = [];
         lock (gate)
         {
             foreach (var (other, stack) in free)
             {
-                while (keptBytes + bytes > keepBytes && !EqualityComparer<TSize>.Default.Equals(other, size) && stack.TryPop(out var old))
+                while (keptBytes + bytes > keep && bytes <= keep && !EqualityComparer<TSize>.Default.Equals(other, size) && stack.TryPop(out var old))
                 {
                     keptBytes -= bytesOf(other);
                     let.Add(old);
                 }
             }
 
-            if (keptBytes + bytes <= keepBytes)
+            if (keptBytes + bytes <= keep)
             {
                 if (!free.TryGetValue(size, out var sizes))
                 {

@@ -11,6 +11,13 @@ public sealed class TexturePool(GraphicsDevice device, long keepBytes)
 {
     private readonly ReusePool<(int Width, int Height), Texture2D> pool = new(keepBytes, size => (long)size.Width * size.Height * 4, t => t.Dispose());
 
+    /// <summary>Bytes of textures kept at most.</summary>
+    public long KeepBytes
+    {
+        get => pool.KeepBytes;
+        set => pool.KeepBytes = value;
+    }
+
     /// <summary>A texture of this size, its contents undefined.</summary>
     public Texture2D Take(int width, int height) =>
         pool.TryTake((width, height), out var texture)

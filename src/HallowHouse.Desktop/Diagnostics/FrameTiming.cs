@@ -18,6 +18,7 @@ public sealed class FrameTiming(string file)
     private readonly Dictionary<string, List<double>> frames = [];
     private readonly List<(double At, string View, double Ms, string Phases)> sequence = [];
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly long clockStarted = Stopwatch.GetTimestamp();
     private readonly double[] phaseEnds = new double[Enum.GetValues<FramePhase>().Length];
     private double frameStart;
     private double lastReport;
@@ -42,7 +43,8 @@ public sealed class FrameTiming(string file)
     /// <summary>Notes that a phase of the frame has ended (phases left unmarked take no time).</summary>
     public void Mark(FramePhase phase) => phaseEnds[(int)phase] = clock.Elapsed.TotalMilliseconds;
 
-    public void EndFrame(string view)
+    /// <summary>Ends the frame that showed <paramref name="view"/>, in which <paramref name="lateArt"/> pictures were not ready when drawn.</summary>
+    public void EndFrame(string view, int lateArt)
     {
         var now = clock.Elapsed.TotalMilliseconds;
         var ms = now - frameStart - excluded;
@@ -52,7 +54,7 @@ public sealed class FrameTiming(string file)
         }
 
         list.Add(ms);
-        sequence.Add((now, view, ms, Phases(now)));
+        sequence.Add((now, view, ms, $"{Phases(now)} {lateArt}"));
         if ((now / 1000) - lastReport >= ReportEverySeconds)
         {
             lastReport = now / 1000;
@@ -66,6 +68,7 @@ public sealed class FrameTiming(string file)
         text.AppendLine(CultureInfo.InvariantCulture, $"peak_rss_mb {PeakResidentMegabytes():F1}");
         var gc = GC.GetGCMemoryInfo();
         text.AppendLine(CultureInfo.InvariantCulture, $"managed_heap_mb {gc.HeapSizeBytes / 1048576.0:F1} committed {gc.TotalCommittedBytes / 1048576.0:F1} (at the last collection)");
+        text.AppendLine(CultureInfo.InvariantCulture, $"clock_started_ns {clockStarted * (1_000_000_000.0 / Stopwatch.Frequency):F0}");
         text.AppendLine("view frames p50_ms p90_ms p99_ms max_ms");
         foreach (var (view, list) in frames.OrderBy(f => f.Key, StringComparer.Ordinal))
         {
@@ -73,7 +76,7 @@ public sealed class FrameTiming(string file)
             text.AppendLine(CultureInfo.InvariantCulture, $"{view} {sorted.Length} {At(sorted, 0.5):F2} {At(sorted, 0.9):F2} {At(sorted, 0.99):F2} {sorted[^1]:F2}");
         }
 
-        text.AppendLine("frames (ms since start, view, frame ms, then update/uploads/draw/ahead/present ms, gen0/gen2 collections, JIT ms, resident MB, inspector ms left out)");
+        text.AppendLine("frames (ms since start, view, frame ms, then update/uploads/draw/ahead/present ms, gen0/gen2 collections, JIT ms, resident MB, inspector ms left out, pictures not ready when drawn)");
         foreach (var (at, view, ms, phases) in sequence)
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"{at:F1} {view} {ms:F2} {phases}");

@@ -19,6 +19,9 @@ namespace HallowHouse.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextureCache raw, TextRenderer text) : IDisposable
 {
+    // One sprite, and the most the sprite batch sends in one draw.
+    private static readonly int[] WarmUpBatches = [1, 2048];
+
     private readonly Texture2D pixel = CreatePixel(device);
     private readonly RasterizerState clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
 
@@ -80,15 +83,25 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
     }
 
     /// <summary>
-    /// Draws one transparent pixel with the states every frame uses, so the sprite pipeline's
-    /// shaders and the code behind them are made before the first frame needs them.
+    /// Draws transparent pixels with the states every frame uses, so the sprite pipeline's shaders
+    /// and the code behind them are made before the first frame needs them: one pixel, then a
+    /// batch as large as the sprite batch draws at once. The software GL compiles another path for
+    /// a draw of a few hundred sprites (a page of text), which took 30 ms on the guide's first
+    /// frame whenever the driver's shader cache did not have it yet.
     /// </summary>
     public void WarmUp(SpriteBatch batch)
     {
         device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
-        batch.Draw(pixel, new Rectangle(0, 0, 1, 1), XnaColor.Transparent);
-        batch.End();
+        foreach (var sprites in WarmUpBatches)
+        {
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
+            for (var i = 0; i < sprites; i++)
+            {
+                batch.Draw(pixel, new Rectangle(0, 0, 1, 1), XnaColor.Transparent);
+            }
+
+            batch.End();
+        }
     }
 
     public void Dispose()
