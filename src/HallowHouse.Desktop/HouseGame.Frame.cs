@@ -6,6 +6,7 @@ using HallowHouse.Desktop.Inspection;
 using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
+using HallowHouse.Platform.Input;
 using HallowHouse.Scene.Controls;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -20,11 +21,20 @@ public sealed partial class HouseGame
     private static readonly TimeSpan FirstScreenUploadTime = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan GlyphTimePerFrame = TimeSpan.FromMilliseconds(2);
     private static readonly XnaColor NightSky = new(13, 11, 30);
+    /// <summary>
+    /// Frames after a tap or a key in which nothing is prepared ahead. They show what the tap opened,
+    /// and art made ready there (a texture made costs 3-5 ms on a software GL at 1080x1920) made
+    /// them the slowest frames of a move; what the new view needs itself is still made at once.
+    /// </summary>
+    private const int QuietFramesAfterInput = 12;
+
     private readonly ArrayBufferWriter<byte> inspectorBuffer = new();
+    private int framesSinceInput = QuietFramesAfterInput;
 
     protected override void Update(GameTime gameTime)
     {
         timing?.BeginFrame();
+        framesSinceInput++;
         while (mainThread.TryDequeue(out var action))
         {
             action();
@@ -33,6 +43,11 @@ public sealed partial class HouseGame
         while (mouse?.TryTake(out var raw) == true)
         {
             NotePointer(raw.X, raw.Y);
+            if (raw.Kind != PointerKind.Move)
+            {
+                NoteInput();
+            }
+
             if (pointer.Map(raw, layout) is { } e)
             {
                 scene.Input.Enqueue(e);
@@ -79,8 +94,9 @@ public sealed partial class HouseGame
         rawTextures.EndFrame();
         timing?.Mark(FramePhase.Draw);
         // What is on screen comes first: nothing is prepared ahead while the view still waits for its
-        // art, nor on the launch's first complete frame, which shows as soon as it can.
-        if (renderer.LastFrameComplete && firstCompleteFrameLogged)
+        // art, nor on the launch's first complete frame, which shows as soon as it can, nor in the
+        // frames right after a tap.
+        if (renderer.LastFrameComplete && firstCompleteFrameLogged && framesSinceInput >= QuietFramesAfterInput)
         {
             prefetcher.Run(scene, layout.Scale);
             glyphs.Run(batch, GlyphTimePerFrame);
@@ -101,6 +117,13 @@ public sealed partial class HouseGame
     {
         base.EndDraw();
         timing?.EndFrame(ViewName(), art.AskedLate);
+    }
+
+    // The first pass ahead after the quiet frames comes at once, not at its usual interval.
+    private void NoteInput()
+    {
+        framesSinceInput = 0;
+        prefetcher.Restart();
     }
 
     private void DrawOverlays()

@@ -37,6 +37,7 @@ public sealed partial class HouseGame
     {
         while (keyCommands.TryDequeue(out var command))
         {
+            NoteInput();
             switch (command.Command)
             {
                 case HostCommand.GameControl:

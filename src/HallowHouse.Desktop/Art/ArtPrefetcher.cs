@@ -25,9 +25,15 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
     public const int EveryFrames = 15;
     private const string HouseRoot = "Room";
 
+    // The interface's hidden parts asked as likely are at most this fraction of the canvas.
+    private const float SmallPartOfCanvas = 16;
+
     private readonly List<(ArtKey Key, ArtPriority Priority)> wanted = [];
     private long frame;
     private int backgroundPanel;
+
+    /// <summary>Makes the next <see cref="Run"/> a pass ahead, whatever the interval.</summary>
+    public void Restart() => frame = 0;
 
     public void Run(GameScene scene, float scale)
     {
@@ -64,6 +70,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
 
         // A zoom is a tap away too, and its art (twice the size or more) is the costliest to upload on its own frame.
         WantCloseUps(panels, scale);
+        WantHiddenInterface(scene, toDevice, scale);
         if (art.Pending > 0)
         {
             return;
@@ -77,6 +84,49 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         // One more panel of the house each pass, round and round, as long as the budget allows.
         backgroundPanel = (backgroundPanel + 1) % (int)PanelManager.Panel.MAX;
         WantPanel(panels.GetPanelObj((PanelManager.Panel)backgroundPanel), toDevice, ArtPriority.Background);
+    }
+
+    // The interface's small hidden parts (a panel's back arrow, the selection frame, close buttons)
+    // are one tap away in play. Its pop-up frames are too, but each is a size of its own: with the
+    // rooms one tap away they would not fit the budget at a large window, and they come in the
+    // background. The pages are not one tap away: only the page flow opens them.
+    private void WantHiddenInterface(GameScene scene, Matrix3x2 toDevice, float scale)
+    {
+        if (GameManager.instance is not { } game || game.ShowingPage)
+        {
+            return;
+        }
+
+        var smallPixels = CanvasLayout.Width * CanvasLayout.Height * scale * scale / SmallPartOfCanvas;
+        foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
+        {
+            Want(HiddenImages(root, game, hidden: false), toDevice, ArtPriority.Likely, smallPixels);
+        }
+    }
+
+    private static IEnumerable<Image> HiddenImages(SceneObject obj, GameManager game, bool hidden)
+    {
+        if (game.IsPage(obj))
+        {
+            yield break;
+        }
+
+        hidden |= !obj.ActiveSelf;
+        if (hidden)
+        {
+            foreach (var image in obj.Components.OfType<Image>())
+            {
+                yield return image;
+            }
+        }
+
+        foreach (var child in obj.Children)
+        {
+            foreach (var image in HiddenImages(child, game, hidden))
+            {
+                yield return image;
+            }
+        }
     }
 
     // The page (or the room) one tap on the page shown now opens.
@@ -194,7 +244,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         return clip;
     }
 
-    private void Want(IEnumerable<Image> images, Matrix3x2 toDevice, ArtPriority priority)
+    private void Want(IEnumerable<Image> images, Matrix3x2 toDevice, ArtPriority priority, float mostPixels = float.MaxValue)
     {
         foreach (var image in images)
         {
@@ -204,7 +254,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
             }
 
             var place = DevicePlacement.Of(image.SceneObject.WorldMatrix() * toDevice, size);
-            if (place.Size.X >= 1 && place.Size.Y >= 1)
+            if (place.Size.X >= 1 && place.Size.Y >= 1 && place.Size.X * place.Size.Y <= mostPixels)
             {
                 wanted.Add((ArtStore.KeyFor(sprite.ArtId, place.Size.X, place.Size.Y), priority));
             }

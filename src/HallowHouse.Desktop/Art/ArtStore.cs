@@ -151,35 +151,45 @@ public sealed class ArtStore
                 continue;
             }
 
-            var cached = cache.Contains(key);
-            inFlight.TryGetValue(key, out var queued);
-            if (priority > ArtPriority.Background)
+            if (priority == ArtPriority.Background)
             {
-                if (key.Bytes > room)
+                if (!cache.Contains(key) && !inFlight.ContainsKey(key) && key.Bytes <= free)
                 {
-                    continue;
-                }
-
-                room -= key.Bytes;
-                if (cached)
-                {
-                    kept.Add(key);
-                }
-                else if (!inFlight.ContainsKey(key) || queued.Priority < priority)
-                {
+                    free -= key.Bytes;
                     Request(key, priority);
                 }
+
+                continue;
             }
-            else if (!cached && !inFlight.ContainsKey(key) && key.Bytes <= free)
+
+            if (key.Bytes <= room)
             {
-                free -= key.Bytes;
-                Request(key, priority);
+                room -= key.Bytes;
+                Want(key, priority);
             }
+        }
+
+        if (Environment.GetEnvironmentVariable("HH_LATE") is not null)
+        {
+            File.AppendAllText("/tmp/hhwant.txt", $"frame {frame} drawn {cache.BytesUsedThisFrame() >> 20} room left {room >> 20} likely {seen.Where(k => wanted.Any(w => w.Key == k && w.Priority > ArtPriority.Background)).Sum(k => k.Bytes) >> 20} MB: {string.Join(" ", wanted.Where(w => w.Priority > ArtPriority.Background && w.Key.Bytes > 300000).Select(w => w.Key.ToString()))}\n");
         }
 
         for (var i = kept.Count - 1; i >= 0; i--)
         {
             cache.Keep(kept[i]);
+        }
+    }
+
+    // Kept when cached, else asked for (again, if it was asked less urgently).
+    private void Want(ArtKey key, ArtPriority priority)
+    {
+        if (cache.Contains(key))
+        {
+            kept.Add(key);
+        }
+        else if (!inFlight.TryGetValue(key, out var queued) || queued.Priority < priority)
+        {
+            Request(key, priority);
         }
     }
 
@@ -257,6 +267,7 @@ public sealed class ArtStore
         inFlight[key] = (priority, frame);
         inFlightBytes += key.Bytes;
         AskedLate += priority == ArtPriority.Now ? 1 : 0;
+        if (priority == ArtPriority.Now && Environment.GetEnvironmentVariable("HH_LATE") is not null) File.AppendAllText("/tmp/hhlate.txt", $"late {key} frame {frame} used {cache.UsedBytes >> 20} inflight {inFlightBytes >> 20}\n");
         sizes.Add(key);
         workers.Enqueue(key, priority);
     }

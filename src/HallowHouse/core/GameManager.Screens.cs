@@ -21,6 +21,12 @@ public sealed partial class GameManager
         : title.ActiveSelf ? (guide, null)
         : (null, null);
 
+    /// <summary>True for the title, guide and ending pages, which cover the game.</summary>
+    public bool IsPage(SceneObject obj) => obj == title || obj == guide || obj == gameClear;
+
+    /// <summary>True while one of the pages covers the game.</summary>
+    public bool ShowingPage => title.ActiveSelf || guide.ActiveSelf || gameClear.ActiveSelf;
+
     public void GoToGuide()
     {
         HidePanels();
