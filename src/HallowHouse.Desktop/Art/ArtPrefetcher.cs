@@ -167,11 +167,19 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         }
     }
 
+    // A panel one tap away has its glyphs warmed too: a lock's digits or a note's lines would
+    // otherwise be rasterised on the frame it opens.
     private void WantPanel(SceneObject? panel, Matrix3x2 toDevice, ArtPriority priority)
     {
-        if (panel is not null)
+        if (panel is null)
         {
-            Want(panel.GetComponentsInChildren<Image>(includeInactive: false), toDevice, priority);
+            return;
+        }
+
+        Want(panel.GetComponentsInChildren<Image>(includeInactive: false), toDevice, priority);
+        if (priority > ArtPriority.Background)
+        {
+            WarmGlyphs(panel.GetComponentsInChildren<Label>(includeInactive: false), toDevice);
         }
     }
 

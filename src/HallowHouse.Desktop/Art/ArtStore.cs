@@ -169,11 +169,6 @@ public sealed class ArtStore
             }
         }
 
-        if (Environment.GetEnvironmentVariable("HH_LATE") is not null)
-        {
-            File.AppendAllText("/tmp/hhwant.txt", $"frame {frame} drawn {cache.BytesUsedThisFrame() >> 20} room left {room >> 20} likely {seen.Where(k => wanted.Any(w => w.Key == k && w.Priority > ArtPriority.Background)).Sum(k => k.Bytes) >> 20} MB: {string.Join(" ", wanted.Where(w => w.Priority > ArtPriority.Background && w.Key.Bytes > 300000).Select(w => w.Key.ToString()))}\n");
-        }
-
         for (var i = kept.Count - 1; i >= 0; i--)
         {
             cache.Keep(kept[i]);
@@ -267,7 +262,6 @@ public sealed class ArtStore
         inFlight[key] = (priority, frame);
         inFlightBytes += key.Bytes;
         AskedLate += priority == ArtPriority.Now ? 1 : 0;
-        if (priority == ArtPriority.Now && Environment.GetEnvironmentVariable("HH_LATE") is not null) File.AppendAllText("/tmp/hhlate.txt", $"late {key} frame {frame} used {cache.UsedBytes >> 20} inflight {inFlightBytes >> 20}\n");
         sizes.Add(key);
         workers.Enqueue(key, priority);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Timing;
+using HallowHouse.Platform.UI;
 using HallowHouse.Tests.Support;
 
 namespace HallowHouse.Tests.Platform;
@@ -52,6 +53,44 @@ public class LifecycleTests
         page.SetActive(true);
         world.Frame();
         Assert.Equal(["start settings", "update game", "update save", "update settings"], log);
+    }
+
+    // The frame keeps lists of what updates and what lays out: an object attached, moved or hidden
+    // during play must be found where it is now.
+    [Fact]
+    public void Objects_attached_or_moved_during_play_update_and_lay_out_where_they_are_now()
+    {
+        var world = new TestWorld();
+        var log = new List<string>();
+        var first = world.Root.Group("First");
+        world.Root.Group("Second").With<Probe>(p => (p.Log, p.Tag) = (log, "second"));
+        world.Start();
+
+        var added = first.Group("Added");
+        added.With<Probe>(p => (p.Log, p.Tag) = (log, "added"));
+        var stack = added.AddComponent<StackLayout>();
+        stack.Step = new System.Numerics.Vector2(0, 50);
+        added.Group("Row0");
+        var row1 = added.Group("Row1");
+        log.Clear();
+        world.Frame();
+        Assert.Equal(["start added", "update added", "update second"], log);
+        Assert.Equal(50, row1.LocalPosition.Y);
+
+        // Moved out of the scene: no longer updated. Hidden: neither updated nor laid out.
+        var outside = new SceneObject("Outside");
+        outside.AddChild(added);
+        log.Clear();
+        world.Frame();
+        Assert.Equal(["update second"], log);
+
+        first.AddChild(added);
+        added.SetActive(false);
+        row1.LocalPosition = default;
+        log.Clear();
+        world.Frame();
+        Assert.Equal(["update second"], log);
+        Assert.Equal(0, row1.LocalPosition.Y);
     }
 
     [Fact]

@@ -84,9 +84,12 @@ public sealed partial class GameScene
         RunPendingStarts();
         Input.ProcessQueued();
         RunPendingStarts();
-        foreach (var c in ActiveComponents())
+        // An Update that changes the tree leaves this frame's list as it was.
+        var updatingNow = Updating();
+        for (var i = 0; i < updatingNow.Count; i++)
         {
-            if (c.Started && updates.HasUpdate(c))
+            var c = updatingNow[i];
+            if (c.Started && IsActiveHere(c))
             {
                 c.Update();
             }
@@ -116,9 +119,12 @@ public sealed partial class GameScene
     /// <summary>Lays out every active stack so that drawing and tapping see the current arrangement.</summary>
     public void ApplyLayouts()
     {
-        foreach (var layout in ActiveComponents().OfType<StackLayout>())
+        foreach (var layout in Stacks())
         {
-            layout.Apply();
+            if (IsActiveHere(layout))
+            {
+                layout.Apply();
+            }
         }
     }
 
@@ -150,6 +156,7 @@ public sealed partial class GameScene
 
     internal void OnComponentAdded(Component component)
     {
+        TreeChanged();
         if (started)
         {
             Awaken(component);
@@ -159,6 +166,7 @@ public sealed partial class GameScene
 
     internal void OnObjectAttached(SceneObject obj)
     {
+        TreeChanged();
         if (!started)
         {
             return;
