@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using HallowHouse.Core;
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Audio;
 using HallowHouse.Desktop.Input;
@@ -127,6 +128,7 @@ public sealed partial class HouseGame : Game
         scene = building.GetAwaiter().GetResult();
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, mainThread.Enqueue, log);
+        WarmFirstSaveInBackground();
         mouse = SdlMouseEvents.TryStart();
         if (mouse is null)
         {
@@ -137,6 +139,10 @@ public sealed partial class HouseGame : Game
             + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
         contentLoaded = true;
     }
+
+    // The first save of a run (a new game's) cost 2.4 ms of first-time work on its tap: the record's
+    // writer is run once on a background thread, on a record of its own, while the title shows.
+    private static void WarmFirstSaveInBackground() => ThreadPool.QueueUserWorkItem(_ => SaveDataFormat.Write(new SaveData()));
 
     // When the art workers run dry, the pictures just made have left their arrays behind: a
     // background collection (no pause to speak of) frees them before more pile up, and the C heap
