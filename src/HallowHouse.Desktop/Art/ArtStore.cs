@@ -20,6 +20,13 @@ public sealed class ArtStore
     /// <summary>Largest side of a picture a part is cut from; bigger draws are whole pictures scaled up.</summary>
     public const int MaxPartOf = 4 * MaxSide;
 
+    /// <summary>
+    /// Share of the budget the pictures cached may fill; the rest is for textures let go of, kept
+    /// to be filled again. On a first start the textures kept stay few, which leaves room for what
+    /// drawing the art from SVG takes.
+    /// </summary>
+    public const double PicturesShare = 0.8;
+
     /// <summary>Share of the budget background preparation may fill, leaving room for what is drawn and what is one tap away.</summary>
     public const double BackgroundShare = 0.5;
 
@@ -34,25 +41,29 @@ public sealed class ArtStore
     private readonly List<ArtKey> kept = [];
     private long frame;
     private long inFlightBytes;
+    private long budget;
 
     public ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuffers buffers, long budgetBytes)
     {
         this.workers = workers;
         this.buffers = buffers;
+        budget = budgetBytes;
         textures = new TexturePool(device, budgetBytes);
-        cache = new ArtCache<Texture2D>(budgetBytes, Release);
+        cache = new ArtCache<Texture2D>(PicturesPartOf(budgetBytes), Release);
     }
 
     /// <summary>
-    /// All the texture memory of the art: the pictures cached, and in what they leave free the
-    /// textures let go of, kept to take the next picture of their size.
+    /// All the texture memory of the art: the pictures cached (at most <see cref="PicturesShare"/>
+    /// of it), and in what they leave free the textures let go of, kept to take the next picture of
+    /// their size.
     /// </summary>
     public long BudgetBytes
     {
-        get => cache.BudgetBytes;
+        get => budget;
         set
         {
-            cache.BudgetBytes = Math.Max(0, value);
+            budget = Math.Max(0, value);
+            cache.BudgetBytes = PicturesPartOf(budget);
             FitReused();
         }
     }
@@ -67,7 +78,9 @@ public sealed class ArtStore
         textures.Give(texture);
     }
 
-    private void FitReused() => textures.KeepBytes = Math.Max(0, cache.BudgetBytes - cache.UsedBytes);
+    private void FitReused() => textures.KeepBytes = Math.Max(0, budget - cache.UsedBytes);
+
+    private static long PicturesPartOf(long budgetBytes) => (long)(budgetBytes * PicturesShare);
 
     public int Pending => inFlight.Count;
 
