@@ -4,7 +4,8 @@
 Starts the host with --frame-timing and --inspect, clicks through the title, the guide, rooms,
 panels, a zoomed close-up and the album (xdotool, at the places the inspector reports), waits a
 moment on each view, then quits. Prints the launch figure, the per-view percentiles, the panel
-changes (worst frame of the first 10 after each change against the run's median) and the peak RSS.
+changes (worst frame of the first 10 after each change against the run's median), the pictures
+that were not ready when a frame wanted to draw them, and the peak RSS.
 
   walk.py HOST_EXECUTABLE WIDTHxHEIGHT CACHE_DIR [DISPLAY]
 """
