@@ -39,6 +39,7 @@ public sealed class ArtStore
     private readonly HashSet<string> missing = [];
     private readonly HashSet<ArtKey> seen = [];
     private readonly List<ArtKey> kept = [];
+    private readonly HashSet<Texture2D> opaque = [];
     private long frame;
     private long inFlightBytes;
     private long budget;
@@ -74,6 +75,7 @@ public sealed class ArtStore
     // picture of its size, as long as the budget has room for it beside the pictures cached.
     private void Release(Texture2D texture)
     {
+        opaque.Remove(texture);
         FitReused();
         textures.Give(texture);
     }
@@ -125,6 +127,9 @@ public sealed class ArtStore
     }
 
     public bool IsMissing(string artId) => missing.Contains(artId);
+
+    /// <summary>True when the picture is ready at exactly this size and nothing under it shows through.</summary>
+    public bool IsReadyAndOpaque(ArtKey key) => cache.TryGet(key, out var texture) && opaque.Contains(texture);
 
     /// <summary>The texture to draw now: the exact size when ready (exact = true), else another size or null.</summary>
     public Texture2D? Get(ArtKey key, out bool exact)
@@ -243,6 +248,10 @@ public sealed class ArtStore
             var texture = textures.Take(key.PixelWidth, key.PixelHeight);
             // A lent array may be longer than its picture.
             texture.SetData(result.Pixels, 0, (int)key.Bytes);
+            if (result.Opaque)
+            {
+                opaque.Add(texture);
+            }
             buffers.Return(result.Pixels);
             cache.Add(key, texture, key.Bytes);
             FitReused();

@@ -127,7 +127,8 @@ public sealed class ArtWorkers : IDisposable
                 waitingBytes += pixels?.Length ?? 0;
             }
 
-            results.Enqueue(new RasterResult(key, pixels));
+            var opaque = pixels is not null && PixelOpacity.IsOpaque(pixels.AsSpan(0, (int)key.Bytes));
+            results.Enqueue(new RasterResult(key, pixels, opaque));
         }
     }
 

@@ -42,8 +42,9 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
         PixelRect? open = null;
         var complete = true;
         var (ready, total) = (0, 0);
-        foreach (var item in items)
+        for (var i = FirstUncovered(items, toDevice, scale, full); i < items.Count; i++)
         {
+            var item = items[i];
             var scissor = item.Clip is { } clip ? DevicePlacement.ScissorOf(clip, scale, full) : full;
             var place = DevicePlacement.Of(item.World * toDevice, item.Size);
             if (scissor.IsEmpty || !Overlaps(place, scissor))
@@ -80,6 +81,32 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
         device.Viewport = before;
         LastFrameComplete = complete;
         LastFrameSprites = (ready, total);
+    }
+
+    // What lies under an opaque picture over the whole target is not drawn: a page hid the house and
+    // its interface, which still cost a third of the page's frame. The index of the last such
+    // picture whose art is ready, or 0.
+    private int FirstUncovered(IReadOnlyList<VisualItem> items, Matrix3x2 toDevice, float scale, PixelRect full)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var item = items[i];
+            if (item.Graphic is not Image { Sprite: { } sprite, Color.A: >= 1f }
+                || (item.Clip is { } clip && DevicePlacement.ScissorOf(clip, scale, full) != full))
+            {
+                continue;
+            }
+
+            var place = DevicePlacement.Of(item.World * toDevice, item.Size);
+            var bounds = place.PixelBounds();
+            if (place.IsUpright && bounds.X <= 0 && bounds.Y <= 0 && bounds.Right >= full.Width && bounds.Bottom >= full.Height
+                && ArtStore.KeyFor(sprite.ArtId, place, full, full) is { Part: null } key && art.IsReadyAndOpaque(key))
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>
