@@ -12,6 +12,7 @@ using HallowHouse.Desktop.Startup;
 using HallowHouse.Desktop.Text;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
+using HallowHouse.Platform.Storage;
 using HallowHouse.Scene;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -140,9 +141,18 @@ public sealed partial class HouseGame : Game
         contentLoaded = true;
     }
 
-    // The first save of a run (a new game's) cost 2.4 ms of first-time work on its tap: the record's
-    // writer is run once on a background thread, on a record of its own, while the title shows.
-    private static void WarmFirstSaveInBackground() => ThreadPool.QueueUserWorkItem(_ => SaveDataFormat.Write(new SaveData()));
+    // The first save of a run (a new game's) cost 3 ms of first-time work on its tap: the record's
+    // writer is run once on a background thread, on a record of its own, and the store's writer
+    // thread is started, while the title shows.
+    private void WarmFirstSaveInBackground()
+    {
+        var store = scene.Services.Preferences as FilePreferences;
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            SaveDataFormat.Write(new SaveData());
+            store?.StartWriter();
+        });
+    }
 
     // When the art workers run dry, the pictures just made have left their arrays behind: a
     // background collection (no pause to speak of) frees them before more pile up, and the C heap

@@ -34,6 +34,26 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }
 
+    // The host starts the writer before the first change: it must wait for changes, not write an
+    // empty store, and a closed store must not start it again.
+    [Fact]
+    public void A_writer_started_early_waits_for_the_first_change_and_stays_stopped_once_closed()
+    {
+        var prefs = new FilePreferences(folder);
+        prefs.StartWriter();
+        prefs.StartWriter();
+        Assert.True(prefs.Flush());
+        Assert.False(File.Exists(prefs.StorePath));
+
+        prefs.SetString("SAVE_DATA", "{}");
+        Assert.True(prefs.Flush());
+        Assert.Equal("{}", new FilePreferences(folder).GetString("SAVE_DATA"));
+
+        prefs.Dispose();
+        prefs.StartWriter();
+        prefs.Dispose();
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("[1, 2, 3]")]

@@ -68,13 +68,33 @@ public sealed partial class FilePreferences
             return;
         }
 
+        StartWriterLocked();
+        Monitor.PulseAll(gate);
+    }
+
+    /// <summary>
+    /// Starts the writer thread now rather than on the first change, whose frame paid for starting
+    /// a thread (0.7 ms, on a new game's tap). A closed store starts none.
+    /// </summary>
+    public void StartWriter()
+    {
+        lock (gate)
+        {
+            if (!stopping)
+            {
+                StartWriterLocked();
+            }
+        }
+    }
+
+    // Called with gate held.
+    private void StartWriterLocked()
+    {
         if (writer is null)
         {
             writer = new Thread(WriteLoop) { IsBackground = true, Name = "preferences writer" };
             writer.Start();
         }
-
-        Monitor.PulseAll(gate);
     }
 
     private void WriteLoop()
