@@ -38,5 +38,13 @@ foreach (var clip in effects.Append(music))
 
 return 0;
 
-static double PeakDecibels(AudioClip clip) =>
-    20 * Math.Log10(Math.Max(1e-9, clip.Samples.Max(Math.Abs)));
+static double PeakDecibels(AudioClip clip)
+{
+    var peak = 0;
+    foreach (var sample in clip.Pcm)
+    {
+        peak = Math.Max(peak, Math.Abs((int)sample));
+    }
+
+    return 20 * Math.Log10(Math.Max(1e-9, peak / AudioClip.FullScale));
+}

@@ -57,11 +57,14 @@ public class AudioTests
         source.Play();
         var buffer = new float[6];
         world.Services.Audio.Mix(buffer);
-        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f, 0.1f, 0.2f], buffer);
+
+        // Clips are kept as 16-bit samples: equal within one step of that.
+        float[] expected = [0.1f, 0.2f, 0.3f, 0.4f, 0.1f, 0.2f];
+        Assert.All(expected.Zip(buffer), pair => Assert.Equal(pair.First, pair.Second, 1f / AudioClip.FullScale));
 
         source.Play();
         world.Services.Audio.Mix(buffer);
-        Assert.Equal(0.1f, buffer[0]);
+        Assert.Equal(0.1f, buffer[0], 1f / AudioClip.FullScale);
         Assert.Equal(1, world.Services.Audio.VoiceCount);
     }
 

@@ -16,7 +16,8 @@ internal sealed class AudioVoice(object owner, AudioClip clip, AudioMixerGroup? 
         var step = (double)Clip.SampleRate / outputRate;
         var frames = Clip.FrameCount;
         var channels = Clip.Channels;
-        var samples = Clip.Samples;
+        var samples = Clip.Pcm;
+        var scale = gain / (channels * AudioClip.FullScale);
         if (frames == 0)
         {
             return false;
@@ -41,7 +42,7 @@ internal sealed class AudioVoice(object owner, AudioClip clip, AudioMixerGroup? 
                 sum += samples[(frame * channels) + c];
             }
 
-            buffer[i] += gain * sum / channels;
+            buffer[i] += sum * scale;
             position += step;
         }
 

@@ -29,21 +29,27 @@ public static class SoundBank
         return clips;
     }
 
-    public static AudioClip CreateEffect(SoundEffect effect)
+    public static AudioClip CreateEffect(SoundEffect effect) => new(effect.ToString(), RenderEffect(effect), SampleRate);
+
+    /// <summary>An effect's samples as floats, shaped and at its level, before they are kept as 16-bit.</summary>
+    public static float[] RenderEffect(SoundEffect effect)
     {
         var samples = Render(effect);
         SignalShaping.RemoveDc(samples, SampleRate);
         SignalShaping.FadeEdges(samples, SampleRate, 0.0015, Math.Min(0.02, samples.Length * 0.1 / SampleRate));
         SignalShaping.NormalisePeak(samples, EffectPeakDecibels);
-        return new AudioClip(effect.ToString(), samples, SampleRate);
+        return samples;
     }
 
     /// <summary>The background music; its last sample runs straight into its first, so play it looped.</summary>
-    public static AudioClip CreateMusic()
+    public static AudioClip CreateMusic() => new(MusicName, RenderMusic(), SampleRate);
+
+    /// <summary>The music's samples as floats, at its level, before they are kept as 16-bit.</summary>
+    public static float[] RenderMusic()
     {
         var samples = HouseTheme.Render(SampleRate);
         SignalShaping.NormalisePeak(samples, MusicPeakDecibels);
-        return new AudioClip(MusicName, samples, SampleRate);
+        return samples;
     }
 
     /// <summary>Renders the music and every effect in parallel on the thread pool.</summary>

@@ -20,7 +20,7 @@ public static class WavWriter
         ArgumentNullException.ThrowIfNull(clip);
         ArgumentNullException.ThrowIfNull(stream);
         const int bytesPerSample = 2;
-        var dataSize = clip.Samples.Length * bytesPerSample;
+        var dataSize = clip.Pcm.Length * bytesPerSample;
         var blockAlign = clip.Channels * bytesPerSample;
 
         Span<byte> header = stackalloc byte[HeaderSize];
@@ -41,9 +41,9 @@ public static class WavWriter
 
         var buffer = new byte[Math.Min(dataSize, 64 * 1024)];
         var filled = 0;
-        foreach (var sample in clip.Samples)
+        foreach (var sample in clip.Pcm)
         {
-            BinaryPrimitives.WriteInt16LittleEndian(buffer.AsSpan(filled), ToPcm16(sample));
+            BinaryPrimitives.WriteInt16LittleEndian(buffer.AsSpan(filled), sample);
             filled += bytesPerSample;
             if (filled == buffer.Length)
             {
@@ -53,12 +53,5 @@ public static class WavWriter
         }
 
         stream.Write(buffer, 0, filled);
-    }
-
-    private static short ToPcm16(float sample)
-    {
-        // NaN would otherwise turn into an arbitrary value; write silence instead.
-        var clamped = float.IsNaN(sample) ? 0 : Math.Clamp(sample, -1f, 1f);
-        return (short)Math.Round(clamped * short.MaxValue);
     }
 }

@@ -10,7 +10,14 @@ public sealed class SoundBankFixture
     {
         Effects = SoundBank.CreateEffects();
         Music = SoundBank.CreateMusic();
+        effectSamples = Enum.GetValues<SoundEffect>().ToDictionary(e => e.ToString(), SoundBank.RenderEffect);
+        effectSamples[Music.Name] = SoundBank.RenderMusic();
     }
+
+    private readonly Dictionary<string, float[]> effectSamples;
+
+    /// <summary>A clip's samples as floats, as rendered before they were kept as 16-bit.</summary>
+    public float[] Samples(string name) => effectSamples[name];
 
     public IReadOnlyList<AudioClip> Effects { get; }
 

@@ -32,7 +32,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     public void Clip_is_clean_audio_at_its_level(string name)
     {
         var clip = bank.Clip(name);
-        var samples = clip.Samples;
+        var samples = bank.Samples(name);
         var isMusic = clip == bank.Music;
 
         Assert.All(samples, sample => Assert.True(float.IsFinite(sample) && Math.Abs(sample) <= 1, $"bad sample {sample}"));
@@ -56,7 +56,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     [Fact]
     public void Music_joins_end_to_start_without_a_step()
     {
-        var samples = bank.Music.Samples;
+        var samples = bank.Samples(bank.Music.Name);
         // The loop point is quiet, so judge the join against how far the music itself
         // moves from one sample to the next just before it.
         var largestStep = 0f;
@@ -79,10 +79,10 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         Assert.Equal(bank.Effects.Select(clip => clip.Name), again.Effects.Select(clip => clip.Name));
         for (var i = 0; i < bank.Effects.Count; i++)
         {
-            Assert.True(bank.Effects[i].Samples.AsSpan().SequenceEqual(again.Effects[i].Samples), bank.Effects[i].Name);
+            Assert.True(bank.Effects[i].Pcm.SequenceEqual(again.Effects[i].Pcm), bank.Effects[i].Name);
         }
 
-        Assert.True(bank.Music.Samples.AsSpan().SequenceEqual(again.Music.Samples));
+        Assert.True(bank.Music.Pcm.SequenceEqual(again.Music.Pcm));
         Assert.Same(again.Effects[(int)SoundEffect.Camera], again[SoundEffect.Camera]);
     }
 }
