@@ -1,12 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using HallowHouse.Core;
-using HallowHouse.Platform.Ads;
-using HallowHouse.Platform.Audio;
-using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
-using HallowHouse.Platform.Services;
-using HallowHouse.Platform.Storage;
-using HallowHouse.Scene;
 
 namespace HallowHouse.Benchmarks;
 
@@ -17,27 +11,7 @@ public class ContinueBenchmarks
     private GameScene scene = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        var store = new MemoryPreferences();
-        store.SetString(SaveManager.SAVE_KEY, SaveDataFormat.Write(Pictures.FullAlbum()));
-        var settings = new AppSettings();
-        var ads = new LocalHouseAdService(settings);
-        scene = HouseScene.Create(new PlatformServices
-        {
-            Preferences = store,
-            Screen = new HeadlessScreen(),
-            Audio = new AudioEngine(new AudioMixer(new AudioMixerGroup("SE", "SEvolume"), new AudioMixerGroup("BGM", "BGMvolume"))),
-            Ads = ads,
-            UrlOpener = new DesktopUrlOpener([]),
-            Log = new MemoryLog(),
-            Settings = settings,
-        });
-        ads.Attach(scene);
-        scene.StartScene();
-        scene.Tick(1 / 60f);
-        scene.EndFrame();
-    }
+    public void Setup() => scene = BenchmarkHouse.StartWithFullAlbum();
 
     [Benchmark(Description = "Continue with four stored pictures")]
     public void Continue()

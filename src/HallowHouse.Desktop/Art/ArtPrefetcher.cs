@@ -51,7 +51,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
     private void Collect(GameScene scene, float scale)
     {
         var toDevice = DevicePlacement.WorldToDevice(scale);
-        foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
+        foreach (var root in InterfaceRoots(scene))
         {
             Want(root.GetComponentsInChildren<Image>(includeInactive: false), toDevice, ArtPriority.Likely);
         }
@@ -76,7 +76,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
             return;
         }
 
-        foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
+        foreach (var root in InterfaceRoots(scene))
         {
             Want(root.GetComponentsInChildren<Image>(includeInactive: true), toDevice, ArtPriority.Background);
         }
@@ -98,7 +98,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
         }
 
         var smallPixels = CanvasLayout.Width * CanvasLayout.Height * scale * scale / SmallPartOfCanvas;
-        foreach (var root in scene.Roots.Where(r => r.Name != HouseRoot))
+        foreach (var root in InterfaceRoots(scene))
         {
             Want(HiddenImages(root, game, hidden: false), toDevice, ArtPriority.Likely, smallPixels);
         }
@@ -268,6 +268,9 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
             }
         }
     }
+
+    // The pages, pop-ups and HUD: every top-level object but the house.
+    private static IEnumerable<SceneObject> InterfaceRoots(GameScene scene) => scene.Roots.Where(r => r.Name != HouseRoot);
 
     // An image with a picture and a size to draw it at.
     private static bool IsDrawn(Image image, [NotNullWhen(true)] out Sprite? sprite, out Vector2 size)

@@ -89,7 +89,6 @@ public sealed class ArtStore
     /// <summary>Pictures this frame wanted to draw that were not ready: each counted on the first frame it misses.</summary>
     public int AskedLate { get; private set; }
 
-
     /// <summary>The key for art drawn over a device-pixel size, limited to what a texture can hold.</summary>
     public static ArtKey KeyFor(string artId, float width, float height)
     {
@@ -159,7 +158,6 @@ public sealed class ArtStore
     public void Prefetch(IReadOnlyList<(ArtKey Key, ArtPriority Priority)> wanted)
     {
         var room = cache.BudgetBytes - cache.BytesUsedThisFrame();
-        var free = (long)(cache.BudgetBytes * BackgroundShare) - cache.UsedBytes - inFlightBytes;
         seen.Clear();
         kept.Clear();
         foreach (var (key, priority) in wanted)
@@ -171,9 +169,9 @@ public sealed class ArtStore
 
             if (priority == ArtPriority.Background)
             {
-                if (!cache.Contains(key) && !inFlight.ContainsKey(key) && key.Bytes <= free)
+                // What is on its way counts as used: each ask adds to it.
+                if (!cache.Contains(key) && !inFlight.ContainsKey(key) && cache.HasRoomFor(key.Bytes + inFlightBytes, BackgroundShare))
                 {
-                    free -= key.Bytes;
                     Request(key, priority);
                 }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Text;
+using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
 using Microsoft.Xna.Framework.Graphics;
@@ -91,7 +92,10 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
         for (var i = items.Count - 1; i > 0; i--)
         {
             var item = items[i];
+            // Most items are far smaller than the canvas: their size in the world tells, before any placing.
             if (item.Graphic is not Image { Sprite: { } sprite, Color.A: >= 1f }
+                || MathF.Abs(item.Size.X * item.World.M11) < CanvasLayout.Width - 1
+                || MathF.Abs(item.Size.Y * item.World.M22) < CanvasLayout.Height - 1
                 || (item.Clip is { } clip && DevicePlacement.ScissorOf(clip, scale, full) != full))
             {
                 continue;
