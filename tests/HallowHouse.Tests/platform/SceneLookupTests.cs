@@ -44,6 +44,38 @@ public class SceneLookupTests
         Assert.NotNull(room.Find(path));
     }
 
+    // Lookups go through the scene's objects by name, kept from one change of the tree to the next:
+    // each answer must be the first active match in tree order as the tree is now.
+    [Fact]
+    public void Scene_lookup_follows_objects_shown_renamed_and_moved()
+    {
+        var world = new TestWorld();
+        var cupboard = world.Root.Group("Cupboard");
+        var firstKey = cupboard.Group("Key");
+        cupboard.SetActive(false);
+        var shelf = world.Root.Group("Shelf");
+        var secondKey = shelf.Group("Key");
+        world.Root.Group("Shelf").Group("Book");
+        world.Start();
+
+        Assert.Same(secondKey, world.Scene.Find("Key"));
+        Assert.NotNull(world.Scene.Find("Shelf/Book"));
+
+        cupboard.SetActive(true);
+        Assert.Same(firstKey, world.Scene.Find("Key"));
+
+        firstKey.Name = "OldKey";
+        Assert.Same(secondKey, world.Scene.Find("Key"));
+        Assert.Same(firstKey, world.Scene.Find("Cupboard/OldKey"));
+
+        new SceneObject("Outside").AddChild(shelf);
+        Assert.Null(world.Scene.Find("Key"));
+
+        cupboard.AddChild(shelf);
+        Assert.Same(secondKey, world.Scene.Find("Cupboard/Shelf/Key"));
+        Assert.Same(secondKey, world.Scene.Find("Key"));
+    }
+
     [Fact]
     public void Copy_keeps_world_place_components_and_children()
     {

@@ -8,53 +8,48 @@ public sealed partial class GameScene
     /// </summary>
     public SceneObject? Find(string nameOrPath)
     {
-        var parts = nameOrPath.Split('/');
-        foreach (var root in roots.ToArray())
+        var slash = nameOrPath.IndexOf('/');
+        var first = slash < 0 ? nameOrPath : nameOrPath[..slash];
+        foreach (var obj in Named(first))
         {
-            var found = FindActive(root, parts);
-            if (found is not null)
+            if (IsActiveHere(obj) && (slash < 0 ? obj : ActiveChildAt(obj, nameOrPath.AsSpan(slash + 1))) is { } found)
             {
                 return found;
             }
         }
 
         return null;
+    }
+
+    // The active child at a "/"-path of names below obj, each step the first active child so named.
+    private static SceneObject? ActiveChildAt(SceneObject obj, ReadOnlySpan<char> path)
+    {
+        var current = obj;
+        foreach (var range in path.Split('/'))
+        {
+            var name = path[range];
+            SceneObject? next = null;
+            foreach (var child in current.Children)
+            {
+                if (child.ActiveSelf && name.SequenceEqual(child.Name))
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            current = next;
+        }
+
+        return current;
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on an active object, in tree order.</summary>
     public T? FindComponent<T>()
         where T : class => ActiveComponents().OfType<T>().FirstOrDefault();
-
-    private static SceneObject? FindActive(SceneObject obj, string[] parts)
-    {
-        if (!obj.ActiveSelf)
-        {
-            return null;
-        }
-
-        if (obj.Name == parts[0])
-        {
-            var current = obj;
-            for (var i = 1; i < parts.Length && current is not null; i++)
-            {
-                current = current.Children.FirstOrDefault(c => c.ActiveSelf && c.Name == parts[i]);
-            }
-
-            if (current is not null)
-            {
-                return current;
-            }
-        }
-
-        foreach (var child in obj.Children)
-        {
-            var found = FindActive(child, parts);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
 }

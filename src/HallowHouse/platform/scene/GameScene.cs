@@ -199,7 +199,8 @@ public sealed partial class GameScene
         }
 
         startsPending = false;
-        var toStart = ActiveComponents().Where(c => !c.Started).OrderBy(c => c.StartOrder).ToList();
+        var waiting = NotStarted();
+        var toStart = waiting.Where(c => !c.Started && IsActiveHere(c)).OrderBy(c => c.StartOrder).ToList();
         foreach (var c in toStart)
         {
             if (c.Started || !c.SceneObject.ActiveInHierarchy)
@@ -210,6 +211,9 @@ public sealed partial class GameScene
             c.Started = true;
             c.Start();
         }
+
+        // Those started leave the list, unless a start changed the tree and the list is a new one.
+        waiting.RemoveAll(c => c.Started);
 
         if (startsPending)
         {

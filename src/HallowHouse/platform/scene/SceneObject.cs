@@ -12,14 +12,23 @@ public sealed class SceneObject
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private string name;
 
     public SceneObject(string name, SceneObject? parent = null)
     {
-        Name = name;
+        this.name = name;
         parent?.AddChild(this);
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            name = value;
+            Scene?.OnObjectRenamed();
+        }
+    }
 
     public SceneObject? Parent { get; private set; }
 
