@@ -10,6 +10,7 @@ using HallowHouse.Desktop.Memory;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Desktop.Text;
+using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
 using HallowHouse.Platform.Storage;
@@ -166,7 +167,9 @@ public sealed partial class HouseGame : Game
     // The first frame's one-time costs (the sprite pipeline's shaders, the font atlas and the code
     // behind them) paid while the house is still being built on another thread, not on that frame.
     // So are the mouse cursors: the first change of cursor loads every one of them from the cursor
-    // theme's files, 3 ms on the frame the pointer first rests on a button.
+    // theme's files, 3 ms on the frame the pointer first rests on a button, and its code is compiled
+    // then. So is the input queue's: a library generic over a struct of ours, which the precompiled
+    // code cannot hold, took 0.5 ms to compile on the first tap.
     private void WarmUpWhileBuilding(TextRenderer text)
     {
         if (building.IsCompleted)
@@ -175,6 +178,10 @@ public sealed partial class HouseGame : Game
         }
 
         RuntimeHelpers.RunClassConstructor(typeof(MouseCursor).TypeHandle);
+        Mouse.SetCursor(MouseCursor.Arrow);
+        var queue = new ConcurrentQueue<PointerEvent>();
+        queue.Enqueue(default);
+        queue.TryDequeue(out _);
         GraphicsDevice.Clear(NightSky);
         renderer.WarmUp(batch);
         batch.Begin();

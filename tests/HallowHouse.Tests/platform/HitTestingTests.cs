@@ -1,6 +1,9 @@
 using System.Numerics;
+using HallowHouse.Navigation;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Storage;
 using HallowHouse.Platform.UI;
+using HallowHouse.Tests.House;
 using HallowHouse.Tests.Support;
 
 namespace HallowHouse.Tests.Platform;
@@ -96,5 +99,41 @@ public class HitTestingTests
         input.Handle(new(HallowHouse.Platform.Input.PointerKind.Up, new Vector2(300, 60)));
 
         Assert.Equal([0.5f, 1f], changes);
+    }
+
+    // Taps search the scene from the top down without listing it; over the real house, on the
+    // title, in a room, on an open pop-up and zoomed into a close-up (whose view clips the plane),
+    // every point must reach what the last matching item of the drawing list is.
+    [Fact]
+    public void The_search_from_the_top_finds_what_the_drawing_order_puts_on_top_in_the_real_house()
+    {
+        var p = new HousePlayer(new MemoryPreferences());
+        var views = new List<(string View, Action Open)>
+        {
+            ("title", () => { }),
+            ("room", p.NewGame),
+            ("hint pop-up", () => p.Tap("HUD/ToolBar/HintButton")),
+            ("zoomed close-up", () =>
+            {
+                p.Tap(p.Shown("Popups/WatchAds") ? "Popups/WatchAds/AdCancelButton" : "Popups/Hint/CloseButton");
+                p.Zoom(PanelManager.Panel.Room2_Window);
+            }),
+        };
+
+        foreach (var (view, open) in views)
+        {
+            open();
+            var items = p.Scene.CollectVisuals();
+            for (var x = -540f; x <= 540; x += 45)
+            {
+                for (var y = -1060f; y <= 860; y += 45)
+                {
+                    var world = new Vector2(x, y);
+                    var expected = items.FindLast(i => i.Graphic.RaycastTarget && i.Contains(world)).Graphic;
+                    var found = p.Scene.TopmostVisual(i => i.Graphic.RaycastTarget && i.Contains(world))?.Graphic;
+                    Assert.True(ReferenceEquals(expected, found), $"{view} at {world}: {found?.SceneObject.Path ?? "nothing"}, not {expected?.SceneObject.Path ?? "nothing"}");
+                }
+            }
+        }
     }
 }

@@ -101,16 +101,7 @@ public sealed class InputRouter(GameScene scene)
     public VisualItem? TopmostTarget(Vector2 world)
     {
         scene.ApplyLayouts();
-        var items = scene.CollectVisuals();
-        for (var i = items.Count - 1; i >= 0; i--)
-        {
-            if (items[i].Graphic.RaycastTarget && items[i].Contains(world))
-            {
-                return items[i];
-            }
-        }
-
-        return null;
+        return scene.TopmostVisual(item => item.Graphic.RaycastTarget && item.Contains(world));
     }
 
     private static void DragSlider(Slider slider, Vector2 world)
