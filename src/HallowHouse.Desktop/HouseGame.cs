@@ -118,9 +118,10 @@ public sealed partial class HouseGame : Game
         art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudgetBytes);
         var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
         glyphs = new GlyphWarmer(text);
-        prefetcher = new ArtPrefetcher(art, glyphs);
+        var keys = new ArtKeys(library);
+        prefetcher = new ArtPrefetcher(art, keys, glyphs);
         rawTextures = new RawTextureCache(GraphicsDevice);
-        renderer = new SceneRenderer(GraphicsDevice, art, rawTextures, text);
+        renderer = new SceneRenderer(GraphicsDevice, art, keys, rawTextures, text);
         batch = new SpriteBatch(GraphicsDevice);
         overlay = new WindowOverlay(GraphicsDevice);
         UpdateLayout();

@@ -5,11 +5,11 @@ using HallowHouse.Platform.Services;
 namespace HallowHouse.Desktop.Art;
 
 /// <summary>
-/// The SVG files below assets/art, by art id ("ui/Button" is ui/Button.svg). Each file is read once;
-/// a missing or unreadable one is logged once and then drawn as nothing. Its content hash names its
-/// pictures in the disk cache: a fast non-cryptographic one, as nothing is secured by it and a
-/// cryptographic one loaded the system's crypto library (3 MB, and its start) for it alone.
-/// Safe from any thread.
+/// The SVG files below assets/art, by art id ("ui/Button" is ui/Button.svg), with the slicing a frame
+/// declares. Each file is read once; a missing or unreadable one is logged once and then drawn as
+/// nothing. Its content hash names its pictures in the disk cache: a fast non-cryptographic one, as
+/// nothing is secured by it and a cryptographic one loaded the system's crypto library (3 MB, and
+/// its start) for it alone. Safe from any thread.
 /// </summary>
 public sealed class ArtLibrary(string artRoot, ILog log)
 {
@@ -45,7 +45,7 @@ public sealed class ArtLibrary(string artRoot, ILog log)
         try
         {
             var bytes = File.ReadAllBytes(path);
-            return new ArtSource(artId, bytes, Convert.ToHexStringLower(XxHash128.Hash(bytes)));
+            return new ArtSource(artId, bytes, Convert.ToHexStringLower(XxHash128.Hash(bytes)), SvgSliceReader.Read(bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

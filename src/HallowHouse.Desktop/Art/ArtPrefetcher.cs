@@ -19,7 +19,7 @@ namespace HallowHouse.Desktop.Art;
 /// the budget). Each picture is asked at the size it would be drawn at. The whole house is never
 /// asked at once: that kept every worker busy, and the memory full, for art nobody was looking at.
 /// </summary>
-public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
+public sealed class ArtPrefetcher(ArtStore art, ArtKeys keys, GlyphWarmer glyphs)
 {
     /// <summary>How often, in frames, the prefetcher looks ahead.</summary>
     public const int EveryFrames = 15;
@@ -31,6 +31,9 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
     private readonly List<(ArtKey Key, ArtPriority Priority)> wanted = [];
     private long frame;
     private int backgroundPanel;
+
+    // The screen's scale in the pass under way: a sliced frame's picture is made at it.
+    private float passScale = 1;
 
     /// <summary>Makes the next <see cref="Run"/> a pass ahead, whatever the interval.</summary>
     public void Restart() => frame = 0;
@@ -50,6 +53,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
     // What is wanted ahead, nearest first.
     private void Collect(GameScene scene, float scale)
     {
+        passScale = scale;
         var toDevice = DevicePlacement.WorldToDevice(scale);
         foreach (var root in InterfaceRoots(scene))
         {
@@ -216,7 +220,7 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
                     : screen;
                 if (!visible.IsEmpty && place.PixelBounds().Intersect(visible) is { IsEmpty: false })
                 {
-                    wanted.Add((ArtStore.KeyFor(sprite.ArtId, place, screen, visible), ArtPriority.Likely));
+                    wanted.Add((keys.For(image, sprite.ArtId, place, screen, visible, scale), ArtPriority.Likely));
                 }
             }
         }
@@ -262,9 +266,15 @@ public sealed class ArtPrefetcher(ArtStore art, GlyphWarmer glyphs)
             }
 
             var place = DevicePlacement.Of(image.SceneObject.WorldMatrix() * toDevice, size);
-            if (place.Size.X >= 1 && place.Size.Y >= 1 && place.Size.X * place.Size.Y <= mostPixels)
+            if (place.Size.X < 1 || place.Size.Y < 1)
             {
-                wanted.Add((ArtStore.KeyFor(sprite.ArtId, place.Size.X, place.Size.Y), priority));
+                continue;
+            }
+
+            var key = keys.SliceOf(image, place) is { } slice ? slice.KeyFor(sprite.ArtId, passScale) : ArtStore.KeyFor(sprite.ArtId, place.Size.X, place.Size.Y);
+            if ((float)key.PixelWidth * key.PixelHeight <= mostPixels)
+            {
+                wanted.Add((key, priority));
             }
         }
     }

@@ -18,7 +18,7 @@ namespace HallowHouse.Desktop.Rendering;
 /// a canvas-sized target for a read-back): sprites from the art store at their device size, plain
 /// rectangles, raw textures and labels, each clipped to its clip rectangle.
 /// </summary>
-public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextureCache raw, TextRenderer text) : IDisposable
+public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys keys, RawTextureCache raw, TextRenderer text) : IDisposable
 {
     // One sprite, and the most the sprite batch sends in one draw.
     private static readonly int[] WarmUpBatches = [1, 2048];
@@ -65,7 +65,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
                 open = scissor;
             }
 
-            var drawn = DrawItem(batch, item, place, full, scissor);
+            var drawn = DrawItem(batch, item, place, full, scissor, scale);
             complete &= drawn;
             if (item.Graphic is Image { Sprite: not null })
             {
@@ -93,7 +93,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
         {
             var item = items[i];
             // Most items are far smaller than the canvas: their size in the world tells, before any placing.
-            if (item.Graphic is not Image { Sprite: { } sprite, Color.A: >= 1f }
+            if (item.Graphic is not Image { Sprite: { } sprite, Color.A: >= 1f, Type: ImageType.Simple }
                 || MathF.Abs(item.Size.X * item.World.M11) < CanvasLayout.Width - 1
                 || MathF.Abs(item.Size.Y * item.World.M22) < CanvasLayout.Height - 1
                 || (item.Clip is { } clip && DevicePlacement.ScissorOf(clip, scale, full) != full))
@@ -144,7 +144,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
     /// <summary>Straight-alpha colour to the premultiplied colour the batch blends with.</summary>
     public static XnaColor Premultiply(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
-    private bool DrawItem(SpriteBatch batch, VisualItem item, DevicePlacement place, PixelRect screen, PixelRect visible)
+    private bool DrawItem(SpriteBatch batch, VisualItem item, DevicePlacement place, PixelRect screen, PixelRect visible, float scale)
     {
         var color = Premultiply(item.Graphic.Color);
         switch (item.Graphic)
@@ -156,12 +156,17 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
                 }
 
                 return true;
-            case Image { Sprite: { } sprite }:
-                var key = ArtStore.KeyFor(sprite.ArtId, place, screen, visible);
+            case Image { Sprite: { } sprite } image:
+                var slice = keys.SliceOf(image, place);
+                var key = slice?.KeyFor(sprite.ArtId, scale) ?? ArtStore.KeyFor(sprite.ArtId, place, screen, visible);
                 var texture = art.Get(key, out var exact);
                 if (texture is not null && color.A > 0)
                 {
-                    if (key.Part is { } part)
+                    if (slice is not null)
+                    {
+                        DrawSliced(batch, texture, slice, place.PixelBounds(), (int)MathF.Round(slice.Border * scale), color);
+                    }
+                    else if (key.Part is { } part)
                     {
                         DrawPart(batch, texture, exact, key, part, place.PixelBounds(), color);
                     }
@@ -202,6 +207,16 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, RawTextur
         var source = new Rectangle((int)(part.X * sx), (int)(part.Y * sy), Math.Max(1, (int)MathF.Round(part.Width * sx)), Math.Max(1, (int)MathF.Round(part.Height * sy)));
         batch.Draw(texture, destination, source, color);
     }
+
+    private static void DrawSliced(SpriteBatch batch, Texture2D texture, NineSlice slice, PixelRect drawn, int border, XnaColor color)
+    {
+        foreach (var (source, destination) in slice.Pieces(texture.Width, texture.Height, drawn, border))
+        {
+            batch.Draw(texture, Xna(destination), Xna(source), color);
+        }
+    }
+
+    private static Rectangle Xna(PixelRect r) => new(r.X, r.Y, r.Width, r.Height);
 
     private static void DrawStretched(SpriteBatch batch, Texture2D texture, DevicePlacement place, XnaColor color)
     {

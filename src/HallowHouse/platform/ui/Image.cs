@@ -6,4 +6,6 @@ namespace HallowHouse.Platform.UI;
 public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
+
+    public ImageType Type { get; set; } = ImageType.Simple;
 }

@@ -33,7 +33,8 @@ public static class PageParts
     public static SceneObject Popup(SceneObject parent, string name, float width, float height, float y = 0)
     {
         var popup = parent.Widget(name, 0, y, width, height);
-        popup.WithImage("ui/PopupFrame");
+        // Every pop-up is a size of its own: one frame picture drawn sliced serves them all.
+        popup.WithImage("ui/PopupFrame").Type = ImageType.Sliced;
         return popup;
     }
 
