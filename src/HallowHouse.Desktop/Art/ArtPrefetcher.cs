@@ -26,7 +26,7 @@ public sealed class ArtPrefetcher(ArtStore art, ArtKeys keys, GlyphWarmer glyphs
     private const string HouseRoot = "Room";
 
     // The interface's hidden parts asked as likely are at most this fraction of the canvas.
-    private const float SmallPartOfCanvas = 16;
+    private const float SmallPartOfCanvas = 8;
 
     private readonly List<(ArtKey Key, ArtPriority Priority)> wanted = [];
     private long frame;
@@ -67,6 +67,9 @@ public sealed class ArtPrefetcher(ArtStore art, ArtKeys keys, GlyphWarmer glyphs
         }
 
         WantNextFromPage(panels, toDevice);
+
+        // Small, and each one tap away: kept ahead of the rooms, which alone can fill the budget.
+        WantHiddenInterface(scene, toDevice, scale);
         foreach (var panel in panels.PanelsOneTapAway())
         {
             WantPanel(panels.GetPanelObj(panel), toDevice, ArtPriority.Likely);
@@ -74,7 +77,6 @@ public sealed class ArtPrefetcher(ArtStore art, ArtKeys keys, GlyphWarmer glyphs
 
         // A zoom is a tap away too, and its art (twice the size or more) is the costliest to upload on its own frame.
         WantCloseUps(panels, scale);
-        WantHiddenInterface(scene, toDevice, scale);
         if (art.Pending > 0)
         {
             return;
@@ -90,10 +92,9 @@ public sealed class ArtPrefetcher(ArtStore art, ArtKeys keys, GlyphWarmer glyphs
         WantPanel(panels.GetPanelObj((PanelManager.Panel)backgroundPanel), toDevice, ArtPriority.Background);
     }
 
-    // The interface's small hidden parts (a panel's back arrow, the selection frame, close buttons)
-    // are one tap away in play. Its pop-up frames are too, but each is a size of its own: with the
-    // rooms one tap away they would not fit the budget at a large window, and they come in the
-    // background. The pages are not one tap away: only the page flow opens them.
+    // The interface's small hidden parts (a panel's back arrow, the selection frame, close buttons,
+    // the album's slots, the pop-ups' one sliced frame) are one tap away in play. The pages are not:
+    // only the page flow opens them.
     private void WantHiddenInterface(GameScene scene, Matrix3x2 toDevice, float scale)
     {
         if (GameManager.instance is not { } game || game.ShowingPage)
