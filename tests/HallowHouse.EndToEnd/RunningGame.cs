@@ -32,6 +32,8 @@ internal sealed class RunningGame : IDisposable
 
         start.Environment["DISPLAY"] = display.Name;
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        // A killed runtime leaves its diagnostic pipes behind in the temp folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(Folder, "cache");
         foreach (var (key, value) in environment ?? new Dictionary<string, string>())
         {

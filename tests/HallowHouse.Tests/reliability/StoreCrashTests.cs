@@ -29,6 +29,8 @@ public class StoreCrashTests
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,
                     UseShellExecute = false,
+                    // A killed runtime leaves its diagnostic pipes behind in the temp folder: 600 a run.
+                    Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
                 })!;
                 var first = process.StandardOutput.ReadLine();
                 Assert.NotNull(first);
