@@ -1,7 +1,4 @@
 using HallowHouse.Core;
-using HallowHouse.Platform.Ads;
-using HallowHouse.Platform.Audio;
-using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
 using HallowHouse.Platform.Storage;
@@ -16,18 +13,8 @@ public static class BenchmarkHouse
     {
         var store = new MemoryPreferences();
         store.SetString(SaveManager.SAVE_KEY, SaveDataFormat.Write(Pictures.FullAlbum()));
-        var settings = new AppSettings();
-        var ads = new LocalHouseAdService(settings);
-        var scene = HouseScene.Create(new PlatformServices
-        {
-            Preferences = store,
-            Screen = new HeadlessScreen(),
-            Audio = new AudioEngine(new AudioMixer(new AudioMixerGroup("SE", "SEvolume"), new AudioMixerGroup("BGM", "BGMvolume"))),
-            Ads = ads,
-            UrlOpener = new DesktopUrlOpener([]),
-            Log = new MemoryLog(),
-            Settings = settings,
-        });
+        var (services, ads) = InMemoryServices.Create(store);
+        var scene = HouseScene.Create(services);
         ads.Attach(scene);
         scene.StartScene();
         scene.Tick(1 / 60f);
