@@ -28,6 +28,20 @@ public sealed class WindowStateFileTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void TheSettingsAreReadableByTheirUserOnlyEvenOverALeftoverTemporaryFile()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath + ".tmp", "half");
+        File.SetUnixFileMode(SettingsPath + ".tmp", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        Assert.True(WindowStateFile.Write(SettingsPath, new WindowState(0, 0, 540, 960, false), new MemoryLog()));
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SettingsPath));
+        Assert.False(File.Exists(SettingsPath + ".tmp"));
+    }
+
+    [Fact]
     public void AMissingFolderIsCreated()
     {
         Assert.True(WindowStateFile.Write(SettingsPath, new WindowState(0, 0, 540, 960, false), new MemoryLog()));

@@ -59,7 +59,7 @@ public static class WindowStateFile
 
             settings[Member] = JsonSerializer.SerializeToNode(state, Options);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!);
-            File.WriteAllText(temporary, settings.ToJsonString(Options));
+            WriteUserOnly(temporary, settings.ToJsonString(Options));
             File.Move(temporary, settingsPath, overwrite: true);
             return true;
         }
@@ -69,6 +69,21 @@ public static class WindowStateFile
             TryDelete(temporary);
             return false;
         }
+    }
+
+    // With --data-dir the settings sit in the data folder, whose files only their user may read.
+    // A temporary file left by a crash would keep its own mode, so it goes first.
+    private static void WriteUserOnly(string path, string text)
+    {
+        TryDelete(path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using var writer = new StreamWriter(new FileStream(path, options));
+        writer.Write(text);
     }
 
     private static JsonNode? Load(string path) =>
