@@ -50,8 +50,14 @@ public sealed class NewGameRehearsal
         }
         finally
         {
-            house.Shutdown();
-            published.Restore();
+            try
+            {
+                house.Shutdown();
+            }
+            finally
+            {
+                published.Restore();
+            }
         }
     }
 
