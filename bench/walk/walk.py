@@ -5,7 +5,7 @@ Starts the host with --frame-timing and --inspect, clicks through the title, the
 panels, a zoomed close-up and the album (xdotool, at the places the inspector reports), waits a
 moment on each view, then quits. Prints the launch figure, the per-view percentiles, the panel
 changes (worst frame of the first 10 after each change against the run's median), the pictures
-that were not ready when a frame wanted to draw them, and the peak RSS.
+that were not ready when a frame wanted to draw them, the frames held back for them, and the peak RSS.
 
   walk.py HOST_EXECUTABLE WIDTHxHEIGHT CACHE_DIR [DISPLAY]
 """
@@ -102,9 +102,12 @@ for i in range(1, len(frames)):
         at, _, worst = max(frames[i:i + 10], key=lambda f: f[2])
         worst_ratio = max(worst_ratio, worst / median if median else 0)
         print(f"  {frames[i - 1][1]} -> {frames[i][1]}: {worst:.2f} ms ({worst / median:.2f}x)"
-              f" frame {frames.index((at, _, worst)) - i + 1} [update uploads draw ahead present gc0/gc2 jit rss inspector late: {phases[at]}]")
+              f" frame {frames.index((at, _, worst)) - i + 1} [update uploads draw ahead present gc0/gc2 jit rss inspector late held: {phases[at]}]")
 print(f"worst panel change {worst_ratio:.2f}x the median")
-late = [(v, int(phases[at].split()[-1])) for at, v, _ in frames if v != "Title" and int(phases[at].split()[-1]) > 0]
+late = [(v, int(phases[at].split()[-2])) for at, v, _ in frames if v != "Title" and int(phases[at].split()[-2]) > 0]
 print(f"pictures not ready when drawn after the title: {sum(n for _, n in late)}"
       + (f" ({', '.join(f'{v} {n}' for v, n in late)})" if late else ""))
+held = [v for at, v, _ in frames if v != "Title" and phases[at].split()[-1] == "1"]
+print(f"frames held back after the title, their art not ready: {len(held)}"
+      + (f" ({', '.join(f'{v} {held.count(v)}' for v in dict.fromkeys(held))})" if held else ""))
 shutil.rmtree(work, ignore_errors=True)

@@ -28,11 +28,21 @@ public sealed partial class HouseGame
     /// </summary>
     private const int QuietFramesAfterInput = 12;
 
+    /// <summary>How long a frame held back takes at least: a 60 Hz display's frame.</summary>
+    private static readonly TimeSpan HeldFramePace = TimeSpan.FromSeconds(1 / 60.0);
+
     private readonly ArrayBufferWriter<byte> inspectorBuffer = new();
+    private readonly IncompleteFrameHold frameHold = new(IncompleteFrameHold.DefaultLimit);
+    private readonly Stopwatch holdClock = Stopwatch.StartNew();
     private int framesSinceInput = QuietFramesAfterInput;
+    private TimeSpan frameStarted;
+    private bool lastFrameHeld;
+    private bool texturesMade;
 
     protected override void Update(GameTime gameTime)
     {
+        PaceAfterHeldFrame();
+        frameStarted = holdClock.Elapsed;
         timing?.BeginFrame();
         framesSinceInput++;
         while (mainThread.TryDequeue(out var action))
@@ -86,7 +96,7 @@ public sealed partial class HouseGame
 
         art.BeginFrame();
         // Until the first screen is complete nothing else is on it to stutter: everything ready goes up.
-        art.UploadReady(firstCompleteFrameLogged ? UploadTimePerFrame : FirstScreenUploadTime);
+        texturesMade = art.UploadReady(firstCompleteFrameLogged ? UploadTimePerFrame : FirstScreenUploadTime) > 0;
         timing?.Mark(FramePhase.Uploads);
         DrawWindow();
         DrawCanvas(layout.Viewport);
@@ -114,10 +124,35 @@ public sealed partial class HouseGame
     }
 
     // Timed after the present, as the bare window's frames are: the swap is part of a frame's cost.
+    // A frame whose art is not all there yet is not presented while the last complete one can stay up.
     protected override void EndDraw()
     {
-        base.EndDraw();
-        timing?.EndFrame(ViewName(), art.AskedLate);
+        var pp = GraphicsDevice.PresentationParameters;
+        var shown = !contentLoaded || !firstCompleteFrameLogged
+            || frameHold.Show(renderer.LastFrameComplete, texturesMade, (pp.BackBufferWidth, pp.BackBufferHeight), holdClock.Elapsed);
+        if (shown)
+        {
+            base.EndDraw();
+        }
+
+        lastFrameHeld = !shown;
+        timing?.EndFrame(ViewName(), art.AskedLate, held: !shown);
+    }
+
+    // A frame not presented does not wait for the display: without a pause the loop would spin,
+    // and the cache, which ages pictures by frames, would age them many times too fast.
+    private void PaceAfterHeldFrame()
+    {
+        if (!lastFrameHeld)
+        {
+            return;
+        }
+
+        var wait = HeldFramePace - (holdClock.Elapsed - frameStarted);
+        if (wait > TimeSpan.Zero)
+        {
+            Thread.Sleep(wait);
+        }
     }
 
     // The first pass ahead after the quiet frames comes at once, not at its usual interval.

@@ -206,10 +206,11 @@ public sealed class ArtStore
 
     /// <summary>
     /// Uploads finished pictures until <paramref name="budget"/> is spent (at least one a frame): a
-    /// room's worth at once cost a frame of 100 ms and more on a software GL.
+    /// room's worth at once cost a frame of 100 ms and more on a software GL. Returns the textures made.
     /// </summary>
-    public void UploadReady(TimeSpan budget)
+    public int UploadReady(TimeSpan budget)
     {
+        var made = 0;
         var started = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(started) < budget && workers.TryTakeResult(out var result))
         {
@@ -253,7 +254,10 @@ public sealed class ArtStore
             buffers.Return(result.Pixels);
             cache.Add(key, texture, key.Bytes);
             FitReused();
+            made++;
         }
+
+        return made;
     }
 
     private void Request(ArtKey key, ArtPriority priority)

@@ -43,8 +43,11 @@ public sealed class FrameTiming(string file)
     /// <summary>Notes that a phase of the frame has ended (phases left unmarked take no time).</summary>
     public void Mark(FramePhase phase) => phaseEnds[(int)phase] = clock.Elapsed.TotalMilliseconds;
 
-    /// <summary>Ends the frame that showed <paramref name="view"/>, in which <paramref name="lateArt"/> pictures were not ready when drawn.</summary>
-    public void EndFrame(string view, int lateArt)
+    /// <summary>
+    /// Ends the frame that showed <paramref name="view"/>, in which <paramref name="lateArt"/> pictures
+    /// were not ready when drawn; a <paramref name="held"/> frame was drawn but not presented.
+    /// </summary>
+    public void EndFrame(string view, int lateArt, bool held)
     {
         var now = clock.Elapsed.TotalMilliseconds;
         var ms = now - frameStart - excluded;
@@ -54,7 +57,7 @@ public sealed class FrameTiming(string file)
         }
 
         list.Add(ms);
-        sequence.Add((now, view, ms, $"{Phases(now)} {lateArt}"));
+        sequence.Add((now, view, ms, $"{Phases(now)} {lateArt} {(held ? 1 : 0)}"));
         if ((now / 1000) - lastReport >= ReportEverySeconds)
         {
             lastReport = now / 1000;
@@ -76,7 +79,7 @@ public sealed class FrameTiming(string file)
             text.AppendLine(CultureInfo.InvariantCulture, $"{view} {sorted.Length} {At(sorted, 0.5):F2} {At(sorted, 0.9):F2} {At(sorted, 0.99):F2} {sorted[^1]:F2}");
         }
 
-        text.AppendLine("frames (ms since start, view, frame ms, then update/uploads/draw/ahead/present ms, gen0/gen2 collections, JIT ms, resident MB, inspector ms left out, pictures not ready when drawn)");
+        text.AppendLine("frames (ms since start, view, frame ms, then update/uploads/draw/ahead/present ms, gen0/gen2 collections, JIT ms, resident MB, inspector ms left out, pictures not ready when drawn, 1 for a frame held back)");
         foreach (var (at, view, ms, phases) in sequence)
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"{at:F1} {view} {ms:F2} {phases}");
