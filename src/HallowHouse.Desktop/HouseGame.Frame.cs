@@ -38,6 +38,7 @@ public sealed partial class HouseGame
     private TimeSpan frameStarted;
     private bool lastFrameHeld;
     private bool texturesMade;
+    private bool screenComplete;
 
     protected override void Update(GameTime gameTime)
     {
@@ -78,7 +79,7 @@ public sealed partial class HouseGame
             var started = Stopwatch.GetTimestamp();
             var position = Window.Position;
             inspectorBuffer.ResetWrittenCount();
-            SceneInspector.Write(inspectorBuffer, scene, layout, (position.X, position.Y), renderer.LastFrameComplete);
+            SceneInspector.Write(inspectorBuffer, scene, layout, (position.X, position.Y), screenComplete);
             inspector.Offer(inspectorBuffer.WrittenSpan, gameTime.TotalGameTime.TotalSeconds);
             timing?.Exclude(Stopwatch.GetElapsedTime(started));
         }
@@ -136,6 +137,8 @@ public sealed partial class HouseGame
         }
 
         lastFrameHeld = !shown;
+        // While a frame is held the screen still shows the view before: not the tree's view, whole.
+        screenComplete = shown && renderer.LastFrameComplete;
         timing?.EndFrame(ViewName(), art.AskedLate, held: !shown);
     }
 
