@@ -125,12 +125,13 @@ public sealed partial class HouseGame
     }
 
     // Timed after the present, as the bare window's frames are: the swap is part of a frame's cost.
-    // A frame whose art is not all there yet is not presented while the last complete one can stay up.
+    // A frame that leaves out a picture not there yet is not presented while the last whole one can
+    // stay up; one that draws a picture from another size (a zoom's, sharper a moment later) is.
     protected override void EndDraw()
     {
         var pp = GraphicsDevice.PresentationParameters;
         var shown = !contentLoaded || !firstCompleteFrameLogged
-            || frameHold.Show(renderer.LastFrameComplete, texturesMade, (pp.BackBufferWidth, pp.BackBufferHeight), holdClock.Elapsed);
+            || frameHold.Show(renderer.LastFrameWhole, texturesMade, (pp.BackBufferWidth, pp.BackBufferHeight), holdClock.Elapsed);
         if (shown)
         {
             base.EndDraw();

@@ -6,24 +6,24 @@ public class IncompleteFrameHoldTests
 {
     private static readonly (int, int) Size = (540, 960);
 
-    // Each frame: whether its art was all there, whether it made textures, the window's width, the
+    // Each frame: whether it left no picture out, whether it made textures, the window's width, the
     // time in ms; and whether it is shown.
-    public static TheoryData<string, (bool Complete, bool Made, int Width, int Ms, bool Shown)[]> Runs => new()
+    public static TheoryData<string, (bool Whole, bool Made, int Width, int Ms, bool Shown)[]> Runs => new()
     {
         {
             "the launch shows its frames as they come",
             [(false, false, 540, 0, true), (false, false, 540, 16, true), (true, false, 540, 33, true)]
         },
         {
-            "an incomplete view waits behind the last complete frame until its art is there",
+            "a view with pictures left out waits behind the last whole frame until they are there",
             [(true, false, 540, 0, true), (false, false, 540, 16, false), (false, false, 540, 33, false), (true, false, 540, 50, true), (true, false, 540, 66, true)]
         },
         {
-            "a view that stays incomplete is shown after the limit, and then not held again",
+            "a view that stays unfinished is shown after the limit, and then not held again",
             [(true, false, 540, 0, true), (false, false, 540, 16, false), (false, false, 540, 150, false), (false, false, 540, 170, true), (false, false, 540, 186, true), (true, false, 540, 200, true)]
         },
         {
-            "holding starts afresh after a complete frame",
+            "holding starts afresh after a whole frame",
             [(true, false, 540, 0, true), (false, false, 540, 16, false), (false, false, 540, 200, true), (true, false, 540, 216, true), (false, false, 540, 233, false)]
         },
         {
@@ -42,10 +42,10 @@ public class IncompleteFrameHoldTests
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void Frames_are_held_back_only_while_a_complete_one_is_on_screen(string why, (bool Complete, bool Made, int Width, int Ms, bool Shown)[] frames)
+    public void Frames_are_held_back_only_while_a_complete_one_is_on_screen(string why, (bool Whole, bool Made, int Width, int Ms, bool Shown)[] frames)
     {
         var hold = new IncompleteFrameHold(TimeSpan.FromMilliseconds(150));
-        var shown = frames.Select(f => hold.Show(f.Complete, f.Made, (f.Width, Size.Item2), TimeSpan.FromMilliseconds(f.Ms))).ToArray();
+        var shown = frames.Select(f => hold.Show(f.Whole, f.Made, (f.Width, Size.Item2), TimeSpan.FromMilliseconds(f.Ms))).ToArray();
 
         Assert.True(frames.Select(f => f.Shown).SequenceEqual(shown), $"{why}: shown {string.Join(",", shown)}");
     }

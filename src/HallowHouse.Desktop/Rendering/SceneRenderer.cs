@@ -25,9 +25,13 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
 
     private readonly Texture2D pixel = CreatePixel(device);
     private readonly RasterizerState clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private bool frameWhole;
 
     /// <summary>True when the last frame drew every sprite from a picture of its exact size.</summary>
     public bool LastFrameComplete { get; private set; }
+
+    /// <summary>True when the last frame left no sprite out: each had its picture, if only at another size.</summary>
+    public bool LastFrameWhole { get; private set; }
 
     /// <summary>Sprites the last frame showed, and how many of them already had their picture at its exact size.</summary>
     public (int Ready, int Total) LastFrameSprites { get; private set; }
@@ -42,6 +46,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
         var offset = new Point(target.X, target.Y);
         PixelRect? open = null;
         var complete = true;
+        frameWhole = true;
         var (ready, total) = (0, 0);
         for (var i = FirstUncovered(items, toDevice, scale, full); i < items.Count; i++)
         {
@@ -81,6 +86,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
 
         device.Viewport = before;
         LastFrameComplete = complete;
+        LastFrameWhole = frameWhole;
         LastFrameSprites = (ready, total);
     }
 
@@ -160,6 +166,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
                 var slice = keys.SliceOf(image, place);
                 var key = slice?.KeyFor(sprite.ArtId, scale) ?? ArtStore.KeyFor(sprite.ArtId, place, screen, visible);
                 var texture = art.Get(key, out var exact);
+                frameWhole &= texture is not null || art.IsMissing(sprite.ArtId);
                 if (texture is not null && color.A > 0)
                 {
                     if (slice is not null)
