@@ -33,7 +33,7 @@ public sealed partial class HouseGame
 
     private readonly ArrayBufferWriter<byte> inspectorBuffer = new();
     private readonly IncompleteFrameHold frameHold = new(IncompleteFrameHold.DefaultLimit);
-    private readonly Stopwatch holdClock = Stopwatch.StartNew();
+    private readonly Stopwatch frameClock = Stopwatch.StartNew();
     private int framesSinceInput = QuietFramesAfterInput;
     private TimeSpan frameStarted;
     private bool lastFrameHeld;
@@ -43,7 +43,7 @@ public sealed partial class HouseGame
     protected override void Update(GameTime gameTime)
     {
         PaceAfterHeldFrame();
-        frameStarted = holdClock.Elapsed;
+        frameStarted = frameClock.Elapsed;
         timing?.BeginFrame();
         framesSinceInput++;
         while (mainThread.TryDequeue(out var action))
@@ -131,7 +131,7 @@ public sealed partial class HouseGame
     {
         var pp = GraphicsDevice.PresentationParameters;
         var shown = !contentLoaded || !firstCompleteFrameLogged
-            || frameHold.Show(renderer.LastFrameWhole, texturesMade, (pp.BackBufferWidth, pp.BackBufferHeight), holdClock.Elapsed);
+            || frameHold.Show(renderer.LastFrameWhole, texturesMade, (pp.BackBufferWidth, pp.BackBufferHeight), frameClock.Elapsed);
         if (shown)
         {
             base.EndDraw();
@@ -152,7 +152,7 @@ public sealed partial class HouseGame
             return;
         }
 
-        var wait = HeldFramePace - (holdClock.Elapsed - frameStarted);
+        var wait = HeldFramePace - (frameClock.Elapsed - frameStarted);
         if (wait > TimeSpan.Zero)
         {
             Thread.Sleep(wait);
