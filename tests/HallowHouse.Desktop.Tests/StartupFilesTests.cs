@@ -34,7 +34,10 @@ public sealed class StartupFilesTests : IDisposable
         // XDG variables set on Windows (by a shell from elsewhere) must not move the folders.
         var env = new Dictionary<string, string?>
         {
-            ["APPDATA"] = "/roaming", ["LOCALAPPDATA"] = "/local", ["XDG_DATA_HOME"] = "/xdg/data", ["HOME"] = "/home/p",
+            ["APPDATA"] = "/roaming",
+            ["LOCALAPPDATA"] = "/local",
+            ["XDG_DATA_HOME"] = "/xdg/data",
+            ["HOME"] = "/home/p",
         };
 
         var paths = HostPaths.Resolve(dataDir, name => env.GetValueOrDefault(name), windows: true);
