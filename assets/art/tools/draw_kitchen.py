@@ -233,7 +233,6 @@ def room5_cookie():
     o.append(f'<path d="M150 706 H930 V736 H150 Z" fill="#5a5a68" {ink(5)}/>')
     o.append('<path d="M262 648 H818" stroke="#efeff6" stroke-width="4" stroke-linecap="round"/>')
     o.append(f'<path d="M280 690 L330 655 H760 L800 690 Z" fill="#e4d8b8" {ink(4)}/>')
-    o.append(shadow(540, 690, 120, 14))
     o.append(f'<path d="M770 690 L812 650 L880 662 L852 704 Z" fill="#f0f4e8" {ink(4)}/>'
              f'<path d="M792 668 l42 10 M800 684 l40 8 M812 656 l-10 34 M834 660 l-12 38" stroke="#6fdc6a" stroke-width="4" stroke-linecap="round"/>')
     write("panels/Room5_Cookie", "\n".join(o))

@@ -373,8 +373,6 @@ def room6_table():
          '<rect y="560" width="1080" height="520" fill="#2e1f2c"/>',
          table_top()]
     # the teapot's and the basket's shadows on the cloth (the pot is the Pot pickup)
-    o.append(shadow(POT[0] + 120, POT[1] + 208, 110, 20))
-    o.append(shadow(BASKET[0] + 170, BASKET[1] + 312, 150, 22))
     o.append(place(cup_set(), CUPS[0], CUPS[1], CUPS[2] / 800))
     write("panels/Room6_Table", "\n".join(o))
 
