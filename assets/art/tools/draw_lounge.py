@@ -13,7 +13,11 @@ OUT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), 
 CHEST_AT = (79, 563, 0.36)       # Room6_Chest coords -> Room6
 SOFA_AT = (368, 364, 0.4)        # Room6_Sofa coords -> Room6 (candelabra and sofa)
 PICTURE_AT = (106, 120, 0.3125)  # Room6_Picture coords -> Room6
-TABLE_AT = (721, 553, 0.22)      # Room6_Table coords -> Room6
+TABLE_AT = (721, 553, 0.22)      # Room6_Table coords -> Room6 (sizes; places below)
+# Where the things on the table stand in the room view (x, y, scale of their close-up box).
+ROOM_CUPS = (760.6, 727, 0.22 * 720 / 800)
+ROOM_BASKET = [855, 650, 74.8, 74.8]
+ROOM_POT = [762, 676, 52.8, 52.8]
 
 BASKET = [600, 200, 340, 340]    # the basket and every sweet in it, in Room6_Table (items/Basket's box)
 CUPS = [180, 690, 720, 162]      # the four cups (Room6_TeaFilled's box) in Room6_Table
@@ -210,8 +214,8 @@ def chimney(x, k=1.0, fill="url(#frost)"):
     return (f'<path d="M{x - 34} 570 C{x - 34} 530 {x - 64} 480 {x - 64} 380 C{x - 64} 260 {x - 42} 200 {x - 42} 120 '
             f'H{x + 42} C{x + 42} 200 {x + 64} 260 {x + 64} 380 C{x + 64} 480 {x + 34} 530 {x + 34} 570 Z" fill="{fill}" {ink(5 * k)}/>'
             f'<path d="M{x - 42} 230 C{x - 56} 300 {x - 56} 420 {x - 34} 500" stroke="#fffbe6" stroke-width="{6 * k:g}" fill="none" stroke-linecap="round" stroke-opacity="0.55"/>'
-            f'<path d="M{x - 44} 120 H{x + 44}" stroke="{INK}" stroke-width="{12 * k:g}" stroke-linecap="round"/>'
-            f'<path d="M{x - 40} 118 H{x + 40}" stroke="#c9a24a" stroke-width="{5 * k:g}" stroke-linecap="round"/>')
+            f'<ellipse cx="{x}" cy="122" rx="42" ry="10" fill="#2a1e3e" {ink(4 * k)}/>'
+            f'<path d="M{x - 14} 300 l4 10 l10 4 l-10 4 l-4 10 l-4 -10 l-10 -4 l10 -4z M{x + 18} 420 l3 8 l8 3 l-8 3 l-3 8 l-3 -8 l-8 -3 l8 -3z" fill="#e8e0ff" fill-opacity="0.55"/>')
 
 
 FROST_DEFS = lin("frost", [(0, "#9c8cc0"), (0.5, "#7a6aa0"), (1, "#5a4c80")], x2=1, y2=0)
@@ -313,7 +317,8 @@ def basket_props():
 
 def room6():
     defs, back = lounge_back(760, 120, 61)
-    defs += (SHADOW + CHEST_DEFS + SOFA_DEFS + FROST_DEFS + PAINT_DEFS.replace('"stone"', '"stone"') + TABLE_DEFS + CHINA_DEFS)
+    defs += (SHADOW + CHEST_DEFS + SOFA_DEFS + FROST_DEFS + PAINT_DEFS + TABLE_DEFS + CHINA_DEFS
+             + glow_grad("sconce", "#d8b8ff", a=0.45))
     o = [f"<defs>{defs}</defs>", back]
     # rug under the sofa
     o.append('<ellipse cx="580" cy="930" rx="420" ry="90" fill="#4a2a5a" stroke="#140f1f" stroke-width="5"/>'
@@ -330,14 +335,23 @@ def room6():
     o.append(place(candelabra(k=1 / s * 0.8), x, y, s))
     o.append(shadow(x + 540 * s, y + 1340 * s, 170, 14))
     o.append(place(sofa(k=1 / s * 0.8), x, y, s))
-    # the round table by the sofa, cloth to the floor
-    o.append(shadow(840, 905, 110, 12))
-    o.append(f'<path d="M760 760 C750 820 745 860 738 900 H942 C935 860 930 820 920 760 Z" fill="#c8b8a0" {ink(5)}/>'
-             '<path d="M772 790 C766 840 762 870 758 896" stroke="#fffbe6" stroke-width="4" fill="none" stroke-linecap="round" stroke-opacity="0.6"/>'
-             '<path d="M740 898 C780 888 800 904 840 894 C880 904 900 888 940 898" stroke="#8a7a64" stroke-width="4" fill="none"/>')
-    x, y, s = TABLE_AT
-    o.append(place(table_top(k=1 / s * 0.8), x, y, s))
-    o.append(place(cup_set(k=1 / s * 0.7), *mapped(CUPS, TABLE_AT)[:2], CUPS[2] / 800 * s))
+    # the round table by the sofa, its cloth to the floor; seen from the room its top is a flat
+    # ellipse, so the things on it stand at ROOM_TABLE's places (the close-up looks down on it)
+    o.append(shadow(840, 905, 112, 12))
+    o.append(f'<path d="M736 742 C730 800 728 860 726 900 H954 C952 860 950 800 944 742 Z" fill="url(#cloth)" {ink(5)}/>'
+             '<path d="M750 770 C746 820 744 860 742 894" stroke="#fffbe6" stroke-width="4" fill="none" stroke-linecap="round" stroke-opacity="0.6"/>'
+             '<path d="M728 898 C770 886 796 904 840 892 C884 904 910 886 952 898" stroke="#8a7a64" stroke-width="4" fill="none"/>'
+             '<path d="M790 800 C788 840 786 870 784 896 M890 800 C892 840 894 870 896 896" stroke="#a8987e" stroke-width="4" fill="none" stroke-linecap="round"/>')
+    o.append(f'<ellipse cx="840" cy="742" rx="106" ry="40" fill="#efe3cc" {ink(5)}/>'
+             '<ellipse cx="840" cy="740" rx="70" ry="24" fill="none" stroke="#c8b8a0" stroke-width="3" stroke-dasharray="2 8" stroke-linecap="round"/>')
+    cx, cy, cs = ROOM_CUPS
+    o.append(place(cup_set(k=1 / cs * 0.7), cx, cy, cs))
+    # a brass sconce with a lilac glass shade lights the wall
+    o.append('<circle cx="870" cy="300" r="150" fill="url(#sconce)"/>')
+    o.append(f'<path d="M870 330 V380 M850 380 H890" {ink(8)}/><path d="M870 330 V378" stroke="#c9a24a" stroke-width="4"/>')
+    o.append(f'<path d="M836 330 L846 270 H894 L904 330 Z" fill="#c8a8f0" {ink(5)}/>'
+             '<path d="M850 318 L856 280" stroke="#fffbe6" stroke-width="4" stroke-linecap="round" stroke-opacity="0.8"/>'
+             '<circle cx="870" cy="300" r="10" fill="#fffbe6" fill-opacity="0.9"/>')
     write("panels/Room6", "\n".join(o))
 
 
