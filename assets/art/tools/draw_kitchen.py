@@ -56,7 +56,7 @@ def kitchen_back(floor_y, bh, seed, beam_y=None, window=None):
 
 def room5():
     defs, back = kitchen_back(780, 70, 51)
-    defs += (SHADOW + STOVE_DEFS + CAULDRON_DEFS + WOOD_DEFS + CLAY_DEFS + BEAM_DEFS
+    defs += (SHADOW + STOVE_DEFS + CAULDRON_DEFS + WOOD_DEFS + BEAM_DEFS
              + lin("beamlight", [(0, "#e9e4c8", 0.22), (1, "#e9e4c8", 0)])
              + glow_grad("moonglow", "#e9e4c8", a=0.5)
              + glow_grad("potion", "#6fdc6a", core="#e8ffd8", a=0.6))
@@ -99,7 +99,9 @@ def room5():
     # water jar on the floor (Room5_WaterJar)
     x, y, s = JAR_AT
     o.append(shadow(x + 540 * s, y + 958 * s, 330 * s, 26))
-    o.append(place(jar(k=1 / s * 0.85), x, y, s))
+    # the jar takes a flat clay here with its shadow side drawn, to keep the room's gradients few
+    o.append(place(jar(k=1 / s * 0.85).replace("url(#clay)", "#7c685e"), x, y, s))
+    o.append(place('<path d="M660 180 C920 300 930 700 790 960 L640 960 C760 700 760 330 600 200 Z" fill="#4a3c36" fill-opacity="0.55"/>', x, y, s))
     # the stove with the cauldron on its hob (Room5_Oven)
     x, y, s = STOVE_AT
     o.append(shadow(x + 540 * s, y + 1018 * s, 450 * s, 20))

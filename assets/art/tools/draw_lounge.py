@@ -317,8 +317,9 @@ def basket_props():
 
 def room6():
     defs, back = lounge_back(760, 120, 61)
-    defs += (SHADOW + CHEST_DEFS + SOFA_DEFS + FROST_DEFS + PAINT_DEFS + TABLE_DEFS + CHINA_DEFS
-             + glow_grad("sconce", "#d8b8ff", a=0.45))
+    # small in the room view, the painting, the cloth and the china take flat colours: the room
+    # keeps its gradients for its light and its big shapes
+    defs += SHADOW + CHEST_DEFS + SOFA_DEFS + FROST_DEFS + glow_grad("sconce", "#d8b8ff", a=0.45)
     o = [f"<defs>{defs}</defs>", back]
     # rug under the sofa
     o.append('<ellipse cx="580" cy="930" rx="420" ry="90" fill="#4a2a5a" stroke="#140f1f" stroke-width="5"/>'
@@ -352,7 +353,11 @@ def room6():
     o.append(f'<path d="M836 330 L846 270 H894 L904 330 Z" fill="#c8a8f0" {ink(5)}/>'
              '<path d="M850 318 L856 280" stroke="#fffbe6" stroke-width="4" stroke-linecap="round" stroke-opacity="0.8"/>'
              '<circle cx="870" cy="300" r="10" fill="#fffbe6" fill-opacity="0.9"/>')
-    write("panels/Room6", "\n".join(o))
+    body = "\n".join(o)
+    body = re.sub(r'<circle [^>]*url\(#moonhalo\)"/>', "", body)
+    for grad, flat in (("night", "#1c1838"), ("stone", "#b8b4c4"), ("cloth", "#dccdb4"), ("china", "#efe9f6")):
+        body = body.replace(f"url(#{grad})", flat)
+    write("panels/Room6", body)
 
 
 def room6_chest():
