@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using HallowHouse.Platform.Audio;
-using HallowHouse.Settings.Synth;
+using HallowHouse.Sound;
 
 // Writes every synthesised clip as OUTDIR/<Name>.wav and reports how long rendering took,
 // once clip by clip on one thread and once all in parallel.
