@@ -31,6 +31,15 @@ public struct Biquad
         return filter;
     }
 
+    public static Biquad HighPass(double cutoff, double q, int sampleRate)
+    {
+        var filter = new Biquad(sampleRate);
+        var (cos, alpha) = filter.Angle(cutoff, q);
+        var b = (1 + cos) / 2;
+        filter.Set(b, -2 * b, b, 1 + alpha, -2 * cos, 1 - alpha);
+        return filter;
+    }
+
     public void SetBandPass(double centre, double q)
     {
         var (cos, alpha) = Angle(centre, q);

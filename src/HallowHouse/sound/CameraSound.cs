@@ -16,8 +16,8 @@ internal static class CameraSound
         int sampleRate)
     {
         Mix.AddNoiseBurst(target, start, level, 0.012, Biquad.BandPass(brightness, 1.3, sampleRate), seed, sampleRate);
-        Mix.AddPartial(target, start, 1870, level * 0.35, 0.035, sampleRate);
-        Mix.AddPartial(target, start, 930, level * 0.3, 0.05, sampleRate);
+        Mix.AddPartial(target, start, 1870, level * 0.5, 0.09, sampleRate);
+        Mix.AddPartial(target, start, 930, level * 0.45, 0.12, sampleRate);
         Mix.AddPartial(target, start + 0.004, brightness * 1.7, level * 0.15, 0.02, sampleRate);
     }
 
@@ -30,7 +30,7 @@ internal static class CameraSound
         for (var i = first; i < last; i++)
         {
             var t = (double)i / sampleRate;
-            target[i] += (float)(filter.Process(motor.Next(210)) * Mix.Swell(t, start, (start + end) / 2, end) * 0.12);
+            target[i] += (float)(filter.Process(motor.Next(210)) * Mix.Swell(t, start, (start + end) / 2, end) * 0.4);
         }
     }
 }

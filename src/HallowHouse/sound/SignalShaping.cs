@@ -1,6 +1,8 @@
+using HallowHouse.Platform.Audio;
+
 namespace HallowHouse.Sound;
 
-/// <summary>Final touches every clip gets: no DC, soft edges, a known peak level.</summary>
+/// <summary>Final touches every clip gets: no DC, soft edges, a known loudness.</summary>
 public static class SignalShaping
 {
     public static int SamplesFor(double seconds, int sampleRate) => (int)Math.Round(seconds * sampleRate);
@@ -56,24 +58,53 @@ public static class SignalShaping
         }
     }
 
-    /// <summary>Scales so the loudest sample sits at <paramref name="peakDecibels"/> dBFS.</summary>
-    public static void NormalisePeak(Span<float> samples, double peakDecibels)
+    public static void Scale(Span<float> samples, double decibels)
     {
-        var peak = 0f;
-        foreach (var sample in samples)
-        {
-            peak = Math.Max(peak, Math.Abs(sample));
-        }
-
-        if (peak <= 0 || !float.IsFinite(peak))
-        {
-            return;
-        }
-
-        var gain = (float)(DecibelsToGain(peakDecibels) / peak);
+        var gain = (float)DecibelsToGain(decibels);
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] *= gain;
         }
+    }
+
+    /// <summary>
+    /// Brings a clip's loudest 400 ms to <paramref name="loudness"/> LUFS. A clip whose peaks would then pass
+    /// <paramref name="ceilingDb"/> has them held down by a smooth limiter, which costs a little loudness, so
+    /// the two steps are repeated until the loudness settles.
+    /// </summary>
+    public static float[] BalanceLoudness(float[] samples, int sampleRate, double loudness, float ceilingDb)
+    {
+        for (var pass = 0; pass < 12; pass++)
+        {
+            var measured = LoudnessMeter.Measure(samples, sampleRate);
+            if (!double.IsFinite(measured.Momentary))
+            {
+                return samples;
+            }
+
+            var change = loudness - measured.Momentary;
+            if (Math.Abs(change) < 0.05 && measured.PeakDb <= ceilingDb + 0.01)
+            {
+                break;
+            }
+
+            Scale(samples, change);
+            if (measured.PeakDb + change > ceilingDb)
+            {
+                samples = LimitPeaks(samples, sampleRate, ceilingDb);
+            }
+        }
+
+        return samples;
+    }
+
+    /// <summary>The clip through a peak limiter, its look-ahead delay taken out again.</summary>
+    public static float[] LimitPeaks(float[] samples, int sampleRate, float ceilingDb)
+    {
+        var limiter = new PeakLimiter(sampleRate, ceilingDb);
+        var padded = new float[samples.Length + limiter.LookAhead];
+        samples.CopyTo(padded, 0);
+        limiter.Process(padded);
+        return padded[limiter.LookAhead..];
     }
 }

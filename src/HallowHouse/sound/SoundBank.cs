@@ -11,9 +11,20 @@ public static class SoundBank
 {
     public const int SampleRate = 44100;
 
-    public const double EffectPeakDecibels = -3;
+    /// <summary>Every effect's loudest 400 ms, in LUFS: the effects are balanced by how loud they sound, not by their peaks.</summary>
+    public const double EffectLoudness = -20;
 
-    public const double MusicPeakDecibels = -10;
+    /// <summary>How far an effect may be from <see cref="EffectLoudness"/>, in LU.</summary>
+    public const double LoudnessTolerance = 2;
+
+    /// <summary>How far the music sits below the effects: it accompanies, and a tap is always heard over it.</summary>
+    public const double MusicBelowEffects = 10;
+
+    /// <summary>The music's loudness over its whole length (integrated), in LUFS.</summary>
+    public const double MusicLoudness = EffectLoudness - MusicBelowEffects;
+
+    /// <summary>No clip peaks higher, in dBFS: the headroom left for sounds that overlap before the master limiter acts.</summary>
+    public const float ClipCeilingDecibels = -3;
 
     public const string MusicName = "Music";
 
@@ -37,8 +48,7 @@ public static class SoundBank
         var samples = Render(effect);
         SignalShaping.RemoveDc(samples, SampleRate);
         SignalShaping.FadeEdges(samples, SampleRate, 0.0015, Math.Min(0.02, samples.Length * 0.1 / SampleRate));
-        SignalShaping.NormalisePeak(samples, EffectPeakDecibels);
-        return samples;
+        return SignalShaping.BalanceLoudness(samples, SampleRate, EffectLoudness, ClipCeilingDecibels);
     }
 
     /// <summary>The background music; its last sample runs straight into its first, so play it looped.</summary>
@@ -48,7 +58,8 @@ public static class SoundBank
     public static float[] RenderMusic()
     {
         var samples = HouseTheme.Render(SampleRate);
-        SignalShaping.NormalisePeak(samples, MusicPeakDecibels);
+        var gain = MusicLoudness - LoudnessMeter.Measure(samples, SampleRate).Integrated;
+        SignalShaping.Scale(samples, gain);
         return samples;
     }
 
