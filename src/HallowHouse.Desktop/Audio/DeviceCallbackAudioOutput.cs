@@ -35,9 +35,9 @@ public sealed unsafe class DeviceCallbackAudioOutput : IAudioOutput
             throw new InvalidOperationException("OpenAL could not open the default sound device");
         }
 
-        // Ask the device to run at the mix's rate, so OpenAL has nothing to resample, and to take sound in
-        // 10 ms stretches, so a tap is heard soon after it.
-        var attributes = stackalloc int[] { OpenAlLibrary.Frequency, engine.SampleRate, OpenAlLibrary.Refresh, 100, 0 };
+        // Ask the device to run at the mix's rate, so OpenAL has nothing to resample (alsoft.conf beside
+        // the program asks for short stretches, so a tap is heard soon after it).
+        var attributes = stackalloc int[] { OpenAlLibrary.Frequency, engine.SampleRate, 0 };
         context = al.CreateContext(device, attributes);
         if (context == IntPtr.Zero || al.MakeContextCurrent(context) == 0)
         {

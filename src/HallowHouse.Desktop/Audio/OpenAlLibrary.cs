@@ -14,7 +14,6 @@ internal sealed unsafe class OpenAlLibrary
     public const int FormatStereo16 = 0x1103;
     public const int DirectChannels = 0x1033;
     public const int Frequency = 0x1007;
-    public const int Refresh = 0x1008;
     public const int Connected = 0x313;
     public const int DeviceLatency = 0x1601;
 
