@@ -466,3 +466,251 @@ def room1_floor(y0, y1, x0=0, x1=1080, vx=540, k=1.0):
             f'<path d="{"".join(lines)}" stroke="#5a3450" stroke-width="2" opacity="0.35" transform="translate(4 0)"/>'
             f'<rect x="{x0}" y="{f(y0 - 26 * k)}" width="{x1 - x0}" height="{f(26 * k)}" fill="#3a2038" stroke="{INK}" stroke-width="4"/>'
             f'<path d="M{x0} {f(y0 - 22 * k)}H{x1}" stroke="#6a4470" stroke-width="3"/>')
+
+
+def r1_window_defs():
+    return [lin("sky1", [(0, "#0d0b1e"), (0.75, "#2a2050"), (1, "#3a2a5a")]), glow_def("mg1", "#e9e4c8", 0.5),
+            lin("cur", [(0, "#5a1e3c"), (0.45, "#a8386a"), (1, "#5a1e3c")], 0, 0, 1, 0),
+            lin("frm", [(0, "#4a2a3c"), (1, "#2a1626")], 0, 0, 1, 0), glow_def("cg", "#ffd27a", 0.6)]
+
+
+def r1_window():
+    """Room1's window in Room1_Window coordinates: the opening 210..870 x 70..790 in four panes,
+    the moon upper right, the garden filling the lower panes, curtains, the sill with its candle."""
+    o = ['<rect x="210" y="70" width="660" height="720" fill="url(#sky1)"/>',
+         glow(720, 210, 190, "mg1")]
+    st = [(290, 150, 12), (420, 250, 9), (330, 330, 7), (470, 130, 8), (600, 300, 8), (820, 330, 10), (620, 130, 6),
+          (260, 420, 8), (800, 450, 7), (440, 460, 6)]
+    o.append(f'<path d="{"".join(star4(x, y, r) for x, y, r in st)}" fill="#fffbe6"/>')
+    o.append('<circle cx="720" cy="210" r="74" fill="#e9e4c8" stroke="#140f1f" stroke-width="5"/>'
+             '<g fill="#cfc8a6"><circle cx="698" cy="192" r="14"/><circle cx="745" cy="236" r="10"/><circle cx="742" cy="180" r="6"/></g>'
+             '<path d="M668 218 A54 54 0 0 0 726 270" fill="none" stroke="#fffbe6" stroke-width="5" stroke-linecap="round" opacity="0.7"/>')
+    # the garden: far hills, a crooked tree, the fence, pumpkins in the grass, a lit house far off
+    o.append('<path d="M210 560 C300 520 380 540 470 515 C560 490 680 530 760 505 C810 490 850 500 870 505 V790 H210 Z" fill="#1e1838"/>'
+             '<path d="M610 520 h36 v-26 l18 -16 18 16 v26 Z" fill="#151230"/><path d="M624 506 h10 v10 h-10 Z" fill="#ffd27a"/>'
+             '<path d="M210 640 C330 600 460 630 560 605 C680 580 790 620 870 600 V790 H210 Z" fill="#161230"/>'
+             '<path d="M300 640 C306 580 296 540 276 500 M298 580 L336 548 M292 610 L254 584 M326 556 L350 560" fill="none" stroke="#0d0b1e" stroke-width="12" stroke-linecap="round"/>'
+             '<path d="M210 700 H870" stroke="#2a2240" stroke-width="7"/>'
+             + "".join(f'<path d="M{x} 730 V676 l9 -12 9 12 V730" fill="#2a2240" stroke="#0d0b1e" stroke-width="3"/>' for x in range(222, 870, 44)) +
+             '<path d="M210 730 C400 720 600 735 870 722 V790 H210 Z" fill="#120f26"/>')
+    for x, y, s in ((470, 752, 1.0), (760, 758, 0.8)):
+        o.append(f'<g transform="translate({x} {y}) scale({s})"><ellipse cx="0" cy="0" rx="30" ry="22" fill="#a8420d" stroke="#0d0b1e" stroke-width="4"/>'
+                 '<path d="M-8 -20 C-12 -6 -12 6 -8 20 M8 -20 C12 -6 12 6 8 20" fill="none" stroke="#6a2a08" stroke-width="3"/>'
+                 '<path d="M0 -20 v-10" stroke="#2a3a20" stroke-width="5" stroke-linecap="round"/></g>')
+    # frame, mullions, sill
+    o.append('<path d="M210 70 H870 V790 H210 Z M540 70 V790 M210 430 H870" fill="none" stroke="url(#frm)" stroke-width="22"/>'
+             '<path d="M192 52 H888 V808 H192 Z" fill="none" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>'
+             '<path d="M221 81 H529 V419 H221 Z M551 81 H859 V419 H551 Z M221 441 H529 V779 H221 Z M551 441 H859 V779 H551 Z" fill="none" stroke="#140f1f" stroke-width="4"/>'
+             '<path d="M552 82 H858 V418" fill="none" stroke="#8a6a90" stroke-width="3" opacity="0.8"/>'
+             '<path d="M190 790 H890 L912 832 H168 Z" fill="#5a3450" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>'
+             '<path d="M196 794 H884" stroke="#b0809a" stroke-width="4" stroke-linecap="round"/>'
+             '<path d="M176 832 H904 V852 H176 Z" fill="#3a2038" stroke="#140f1f" stroke-width="5"/>')
+    o.append(shadow(268, 800, 40, 7) + candle(268, 800, h=74, w=26, glow_r=170))
+    # curtains, gathered at the sides, on a rod
+    o.append('<path d="M150 40 C180 240 230 420 200 600 C190 700 210 760 230 820 L140 820 C150 600 130 300 150 40 Z" fill="url(#cur)" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>'
+             '<path d="M930 40 C900 240 850 420 880 600 C890 700 870 760 850 820 L940 820 C930 600 950 300 930 40 Z" fill="url(#cur)" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>'
+             '<path d="M170 100 C190 300 210 460 196 640 M910 100 C890 300 870 460 884 640" fill="none" stroke="#5a1e3c" stroke-width="4"/>'
+             '<path d="M130 34 H950" stroke="#140f1f" stroke-width="18" stroke-linecap="round"/><path d="M130 34 H950" stroke="#c9a24a" stroke-width="9" stroke-linecap="round"/>'
+             '<circle cx="128" cy="34" r="16" fill="#c9a24a" stroke="#140f1f" stroke-width="5"/><circle cx="952" cy="34" r="16" fill="#c9a24a" stroke="#140f1f" stroke-width="5"/>')
+    return "".join(o)
+
+
+def sofa_defs():
+    return [lin("sb", [(0, "#8a4e90"), (1, "#5a2f5e")]), lin("ss", [(0, "#8a5490"), (1, "#5e3064")]),
+            lin("sa", [(0, "#8a4e90"), (1, "#4e2752")], 0, 0, 1, 0)]
+
+
+def sofa(cushions=True):
+    """The sofa in Room1_Sofa coordinates (the cushions are sliding props there; Room1 draws them in)."""
+    o = [shadow(540, 922, 470, 26),
+         '<path d="M120 470 C120 300 170 230 290 230 L790 230 C910 230 960 300 960 470 L960 720 L120 720 Z" fill="url(#sb)" stroke="#140f1f" stroke-width="6"/>',
+         '<path d="M150 460 C152 320 190 262 290 258 L790 258" fill="none" stroke="#b07ab6" stroke-width="5" stroke-linecap="round" opacity="0.7"/>',
+         '<g fill="#4e2752" stroke="#140f1f" stroke-width="4"><circle cx="300" cy="300" r="9"/><circle cx="300" cy="390" r="9"/><circle cx="540" cy="300" r="9"/><circle cx="540" cy="390" r="9"/><circle cx="780" cy="300" r="9"/><circle cx="780" cy="390" r="9"/></g>',
+         '<path d="M420 240 V470 M660 240 V470" stroke="#4e2752" stroke-width="6"/>',
+         '<rect x="140" y="690" width="800" height="160" rx="30" fill="url(#ss)" stroke="#140f1f" stroke-width="6"/>',
+         '<path d="M170 708 Q540 688 910 708" fill="none" stroke="#b07ab6" stroke-width="8" stroke-linecap="round"/>',
+         '<path d="M60 450 C60 420 90 400 120 400 H150 C190 400 200 430 200 460 V860 H60 Z" fill="url(#sa)" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>',
+         '<path d="M880 460 C880 430 890 400 930 400 H960 C990 400 1020 420 1020 450 V860 H880 Z" fill="url(#sa)" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>',
+         '<path d="M76 450 C80 426 100 414 124 414 H150 M896 454 C898 430 910 414 932 414 H960" fill="none" stroke="#b07ab6" stroke-width="6" stroke-linecap="round"/>',
+         '<path d="M190 850 L200 920 L250 920 L256 850 Z M824 850 L830 920 L880 920 L890 850 Z" fill="#3a2230" stroke="#140f1f" stroke-width="5" stroke-linejoin="round"/>']
+    if cushions:
+        o.append(cushion_row())
+    return "".join(o)
+
+
+def inline_prop(path, x, y, s=1.0):
+    """The body of an SVG file of ours, placed at (x, y) (its ids must not clash with the host's)."""
+    src = open(path).read()
+    body = src[src.index(">", src.index("<svg")) + 1: src.rindex("</svg>")]
+    return f'<g transform="translate({f(x)} {f(y)}) scale({s})">{body.strip()}</g>'
+
+
+def cushion_row():
+    """The three cushions as they first lie (Room1_Cushon1..3 at their sheet rects)."""
+    import os
+    props = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "props")
+    return "".join(inline_prop(os.path.join(props, f"Room1_Cushon{i + 1}.svg"), x, 420) for i, x in enumerate((155, 410, 665)))
+
+
+def nook_defs():
+    # in user space, so a patch drawn later with it matches the wall behind exactly
+    return ['<linearGradient id="nk" gradientUnits="userSpaceOnUse" x1="0" y1="0" x2="0" y2="1080">'
+            '<stop offset="0" stop-color="#1a0e1e"/><stop offset="0.8" stop-color="#3a2030"/><stop offset="1" stop-color="#2a1624"/></linearGradient>',
+            lin("bd", [(0, "#6a4258"), (1, "#3a2030")])]
+
+
+def nook(left_wall=True, right_wall=False):
+    """Inside one compartment of the bookcase, near: the back boards, the shelf board at 880."""
+    o = ['<rect width="1080" height="1080" fill="url(#nk)"/>',
+         '<path d="M0 180 H1080 M0 420 H1080 M0 660 H1080" stroke="#140a16" stroke-width="5" opacity="0.7"/>',
+         '<path d="M0 184 H1080 M0 424 H1080 M0 664 H1080" stroke="#4a2a40" stroke-width="2" opacity="0.6"/>',
+         '<path d="M0 880 H1080 V960 H0 Z" fill="url(#bd)" stroke="#140f1f" stroke-width="6"/>',
+         '<path d="M0 886 H1080" stroke="#9a6a84" stroke-width="4"/>',
+         '<path d="M0 960 H1080 V1080 H0 Z" fill="#1e1018"/>']
+    if left_wall:
+        o.append('<path d="M0 0 H42 V960 H0 Z" fill="#4a2a3c" stroke="#140f1f" stroke-width="6"/><path d="M36 0 V880" stroke="#7a5068" stroke-width="4"/>')
+    if right_wall:
+        o.append('<path d="M1038 0 H1080 V960 H1038 Z" fill="#4a2a3c" stroke="#140f1f" stroke-width="6"/>')
+    return "".join(o)
+
+
+def pumpkin_box_defs():
+    return [rad("pb", [(0, "#ffa256"), (0.5, "#e8681c"), (1, "#9a3a0a")], 0.36, 0.34, 0.78)]
+
+
+def pumpkin_body(cx=540, cy=620, rx=300, ry=260):
+    lx = rx * 0.5
+    return (f'<ellipse cx="{cx - lx}" cy="{cy + 4}" rx="{f(rx - lx)}" ry="{ry - 8}" fill="url(#pb)" stroke="{INK}" stroke-width="7"/>'
+            f'<ellipse cx="{cx + lx}" cy="{cy + 4}" rx="{f(rx - lx)}" ry="{ry - 8}" fill="url(#pb)" stroke="{INK}" stroke-width="7"/>'
+            f'<ellipse cx="{cx}" cy="{cy}" rx="{f(rx * 0.56)}" ry="{ry}" fill="url(#pb)" stroke="{INK}" stroke-width="7"/>'
+            f'<path d="M{f(cx - rx * 0.84)} {f(cy - ry * 0.4)} C{f(cx - rx * 0.97)} {f(cy)} {f(cx - rx * 0.92)} {f(cy + ry * 0.35)} {f(cx - rx * 0.76)} {f(cy + ry * 0.6)}" fill="none" stroke="#ffc27a" stroke-width="9" {J} opacity="0.8"/>')
+
+
+def pumpkin_box(lock=True):
+    """The pumpkin-shaped box on the shelf, in Room1_Pumpkin coordinates: its lid cut round the top
+    with the stem, the bat lock on its front (KeyPanel_Pumpkin sees that plate near)."""
+    o = [shadow(540, 884, 330, 26),
+         f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="{INK}" stroke-width="40" {J}/>',
+         f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="#4f7a2e" stroke-width="28" {J}/>',
+         f'<path d="M532 350 C530 326 542 308 566 300" fill="none" stroke="#7fae4e" stroke-width="7" {J}/>',
+         pumpkin_body(),
+         # the lid's cut, a zigzag round the top
+         f'<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450" fill="none" stroke="#5a2008" stroke-width="8" {J}/>']
+    if lock:
+        o += [f'<rect x="395" y="520" width="290" height="255" rx="16" fill="#2a2230" stroke="{INK}" stroke-width="7"/>',
+              '<rect x="409" y="534" width="262" height="227" rx="10" fill="none" stroke="#c9a24a" stroke-width="5"/>',
+              "".join(f'<rect x="{424 + i * 48}" y="572" width="40" height="172" rx="8" fill="#1c1838" stroke="#c9a24a" stroke-width="3"/>'
+                      f'<path d="{"".join(star4(444 + i * 48, 598 + j * 34, 6) for j in range(5))}" fill="#ffd27a" opacity="0.7"/>' for i in range(5)),
+              f'<path d="M540 540 c6 -8 16 -10 28 -6 c-4 4 -4 8 -2 14 c-6 -3 -10 -1 -12 4 c-4 -3 -8 -3 -14 4 c-6 -7 -10 -7 -14 -4 c-2 -5 -6 -7 -12 -4 c2 -6 2 -10 -2 -14 c12 -4 22 -2 28 6 z" fill="#e8681c" stroke="{INK}" stroke-width="3" {J}/>']
+    return "".join(o)
+
+
+def pumpkin_open():
+    """The pumpkin box once the lock is open: the lid off and set down beside it on the shelf,
+    the cut rim showing its pale flesh (in Room1_Pumpkin coordinates)."""
+    return ('<rect x="470" y="250" width="150" height="150" fill="url(#nk)"/>'
+            '<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450 '
+            'C700 380 620 362 540 362 C460 362 380 380 330 450 Z" fill="url(#pb)" stroke="#140f1f" stroke-width="7" stroke-linejoin="round"/>'
+            '<path d="M346 444 L370 428 L410 448 L450 422 L490 444 L540 418 L590 444 L630 422 L670 448 L710 428 L736 444 '
+            'C690 470 390 470 346 444 Z" fill="#2a0e04" stroke="#f4c070" stroke-width="6" stroke-linejoin="round"/>'
+            + shadow(900, 884, 124, 16) +
+            '<g transform="translate(900 840)"><path d="M-110 40 L-80 24 L-50 40 L-20 20 L10 40 L40 22 L70 40 L100 26 C80 -40 -80 -46 -110 40 Z" '
+            'fill="url(#pb)" stroke="#140f1f" stroke-width="7" stroke-linejoin="round"/>'
+            '<path d="M-4 -30 C-8 -60 4 -80 34 -88" fill="none" stroke="#140f1f" stroke-width="34" stroke-linecap="round"/>'
+            '<path d="M-4 -30 C-8 -60 4 -80 34 -88" fill="none" stroke="#4f7a2e" stroke-width="22" stroke-linecap="round"/>'
+            '<path d="M-80 0 C-60 -20 -30 -28 0 -30" fill="none" stroke="#ffc27a" stroke-width="7" stroke-linecap="round"/></g>')
+
+
+def case_defs():
+    return [lin("cw", [(0, "#6a4258"), (0.5, "#4a2a3c"), (1, "#2e1826")], 0, 0, 1, 0),
+            lin("ci1", [(0, "#140a16"), (1, "#2e1826")]),
+            lin("dr", [(0, "#5a3448"), (1, "#3a2030")], 0, 0, 1, 0),
+            lin("gp", [(0, "#f0d080"), (0.5, "#c9a24a"), (1, "#8a6a2a")])]
+
+
+BOOKS = [(292, 40, 210, "#3b5b7a"), (336, 44, 190, "#a8420d"), (384, 36, 226, "#4a6a3a"),
+         (652, 42, 200, "#6b3a6e"), (698, 36, 222, "#3b5b7a"), (738, 44, 196, "#a8420d")]
+
+
+def bookcase(cupboard=True):
+    """The bookcase in Room1_Shelf coordinates: books and the bat book on top, the pumpkin box and
+    the photo in the middle, the cupboard with its card lock below."""
+    o = [shadow(540, 1042, 330, 20),
+         f'<path d="M250 60 H830 V1040 H250 Z" fill="url(#cw)" stroke="{INK}" stroke-width="7" {J}/>',
+         f'<path d="M232 30 H848 V62 H232 Z" fill="#5a3448" stroke="{INK}" stroke-width="6" {J}/><path d="M236 36 H844" stroke="#9a6a84" stroke-width="4"/>',
+         '<path d="M258 66 V1034" stroke="#9a6a84" stroke-width="4" opacity="0.7"/>',
+         f'<rect x="280" y="80" width="520" height="250" fill="url(#ci1)" stroke="{INK}" stroke-width="5"/>',
+         f'<rect x="280" y="360" width="520" height="260" fill="url(#ci1)" stroke="{INK}" stroke-width="5"/>',
+         f'<path d="M536 360 h8 v260 h-8 Z" fill="#4a2a3c" stroke="{INK}" stroke-width="4"/>',
+         f'<path d="M270 330 H810 V360 H270 Z M270 620 H810 V650 H270 Z" fill="#5a3448" stroke="{INK}" stroke-width="5"/>',
+         '<path d="M272 334 H808 M272 624 H808" stroke="#9a6a84" stroke-width="3"/>',
+         f'<path d="M240 1010 H840 V1040 H240 Z" fill="#3a2030" stroke="{INK}" stroke-width="5"/>']
+    for x, w, h, col in BOOKS:
+        o.append(f'<rect x="{x}" y="{330 - h}" width="{w}" height="{h}" rx="3" fill="{col}" stroke="{INK}" stroke-width="4"/>'
+                 f'<path d="M{x + 6} {352 - h} H{x + w - 6} M{x + 6} {310} H{x + w - 6}" stroke="#c9a24a" stroke-width="4"/>'
+                 f'<path d="M{x + 5} {334 - h} V326" stroke="#ffffff" stroke-width="3" opacity="0.2"/>')
+    # the book of the bat grid, its cover out
+    o.append(f'<rect x="452" y="112" width="176" height="218" rx="6" fill="#6b2e6e" stroke="{INK}" stroke-width="6"/>'
+             f'<rect x="452" y="112" width="22" height="218" fill="#4a1f4e" stroke="{INK}" stroke-width="4"/>'
+             f'<rect x="488" y="134" width="122" height="172" rx="5" fill="#1c1838" stroke="#c9a24a" stroke-width="4"/>'
+             f'<path d="{"".join(star4(506 + i * 22, 154 + j * 33, 4) for i in range(5) for j in range(5))}" fill="#ffd27a" opacity="0.8"/>')
+    o.append(f'<g transform="translate(270 408.8) scale(0.24)">{pumpkin_box()}</g>')
+    o.append(f'<g transform="translate(550 408.8) scale(0.24)"><g transform="translate(0 20)">{PHOTO[0]}</g></g>')
+    if cupboard:
+        o.append(cupboard_doors())
+    return "".join(o)
+
+
+PHOTO = [""]   # the photo frame with its card, filled from Room1_PhotoFrame's drawing by the script
+
+
+def cupboard_doors():
+    o = [f'<rect x="280" y="650" width="260" height="360" fill="url(#dr)" stroke="{INK}" stroke-width="5"/>',
+         f'<rect x="540" y="650" width="260" height="360" fill="url(#dr)" stroke="{INK}" stroke-width="5"/>',
+         '<path d="M304 676 h212 v308 h-212 Z M564 676 h212 v308 h-212 Z" fill="none" stroke="#2a1624" stroke-width="5"/>',
+         '<path d="M308 680 h204 M568 680 h204" stroke="#8a5a74" stroke-width="3"/>',
+         f'<rect x="423" y="746" width="234" height="168" rx="10" fill="url(#gp)" stroke="{INK}" stroke-width="5"/>',
+         '<rect x="431" y="754" width="218" height="152" rx="6" fill="none" stroke="#8a6a2a" stroke-width="3"/>',
+         "".join(f'<rect x="{437 + i * 54}" y="800" width="44" height="68" rx="5" fill="#3a2a1a" stroke="{INK}" stroke-width="3"/>'
+                 f'<rect x="{442 + i * 54}" y="814" width="34" height="40" rx="3" fill="#efe3c4"/>'
+                 f'<circle cx="{459 + i * 54}" cy="780" r="11" fill="#efe3c4" stroke="{INK}" stroke-width="2"/>' for i in range(4)),
+         f'<path d="M459 772 l7 10 h-14 Z" fill="#2a2230"/><path d="M513 786 l-8 -8 a4 4 0 0 1 8 -4 a4 4 0 0 1 8 4 Z" fill="#c8283a"/>'
+         f'<path d="M567 771 l7 9 -7 9 -7 -9 Z" fill="#c8283a"/><path d="M621 774 a4 4 0 1 1 0.1 0 M616 782 a4 4 0 1 1 0.1 0 M626 782 a4 4 0 1 1 0.1 0" stroke="#2a2230" stroke-width="5" stroke-linecap="round"/>',
+         f'<circle cx="520" cy="950" r="9" fill="#c9a24a" stroke="{INK}" stroke-width="3"/><circle cx="560" cy="950" r="9" fill="#c9a24a" stroke="{INK}" stroke-width="3"/>']
+    return "".join(o)
+
+
+def cupboard_defs():
+    return [lin("cb", [(0, "#0e0810"), (1, "#26141e")]), rad("bt", [(0, "#ffffff", 0.5), (1, "#ffffff", 0)], 0.3, 0.3, 0.5)]
+
+
+BOTTLES = [(230, 140, 300, "#3b6a9a", "#7ab0e0"), (430, 116, 250, "#8a5aa8", "#c6a0e0"), (610, 100, 190, "#5a8a4a", "#a0d08a"),
+           (830, 150, 320, "#c98a2a", "#f4c070")]
+
+
+def cupboard_inside(with_herb_shadow=False, bottom=1080, frame=True):
+    """Inside the cupboard in Room1_Cupboard coordinates: the interior 0..1080 x 180..924, a shelf
+    at 560 with four bottles on it, the floor at 924 where the Herb2 leaf lies, a mortar beside it."""
+    o = ['<rect width="1080" height="1080" fill="#2e1826"/>' if frame else "",
+         f'<rect x="0" y="180" width="1080" height="744" fill="url(#cb)"/>',
+         '<path d="M0 420 H1080 M0 740 H1080" stroke="#0a050a" stroke-width="4" opacity="0.6"/>',
+         f'<path d="M0 120 H1080 V180 H0 Z" fill="#5a3448" stroke="{INK}" stroke-width="6"/>' if frame else "",
+         f'<path d="M0 560 H1080 V594 H0 Z" fill="#5a3448" stroke="{INK}" stroke-width="6"/><path d="M0 565 H1080" stroke="#9a6a84" stroke-width="4"/>',
+         f'<path d="M0 924 H1080 V{bottom} H0 Z" fill="#4a2a3c" stroke="{INK}" stroke-width="6"/><path d="M0 929 H1080" stroke="#9a6a84" stroke-width="4"/>']
+    for x, w, h, col, hi in BOTTLES:
+        top = 560 - h
+        neck = w * 0.3
+        o.append(shadow(x, 562, w * 0.62, 12) +
+                 f'<path d="M{f(x - w / 2)} 560 V{f(top + h * 0.42)} C{f(x - w / 2)} {f(top + h * 0.28)} {f(x - neck / 2)} {f(top + h * 0.26)} {f(x - neck / 2)} {f(top + h * 0.14)} '
+                 f'V{top + 16} H{f(x + neck / 2)} V{f(top + h * 0.14)} C{f(x + neck / 2)} {f(top + h * 0.26)} {f(x + w / 2)} {f(top + h * 0.28)} {f(x + w / 2)} {f(top + h * 0.42)} V560 Z" '
+                 f'fill="{col}" stroke="{INK}" stroke-width="6" {J}/>'
+                 f'<rect x="{f(x - neck / 2 - 6)}" y="{top}" width="{f(neck + 12)}" height="20" rx="5" fill="#8a5a3a" stroke="{INK}" stroke-width="4"/>'
+                 f'<path d="M{f(x - w / 2 + 14)} {f(top + h * 0.45)} V548" stroke="{hi}" stroke-width="8" {J} opacity="0.8"/>'
+                 f'<rect x="{f(x - w * 0.32)}" y="{f(top + h * 0.55)}" width="{f(w * 0.64)}" height="{f(h * 0.22)}" rx="4" fill="#efe3c4" stroke="{INK}" stroke-width="3"/>')
+    o.append(shadow(850, 926, 120, 14) +
+             f'<path d="M740 846 H960 C956 900 920 924 850 924 C780 924 744 900 740 846 Z" fill="#8a8a92" stroke="{INK}" stroke-width="6" {J}/>'
+             f'<path d="M732 846 H968" stroke="{INK}" stroke-width="14" {J}/><path d="M734 846 H966" stroke="#b8b8c0" stroke-width="6" {J}/>'
+             f'<path d="M800 846 L760 770" stroke="{INK}" stroke-width="26" {J}/><path d="M800 846 L760 770" stroke="#6a4a30" stroke-width="14" {J}/>'
+             f'<path d="M756 864 C770 900 800 912 830 914" fill="none" stroke="#c8c8d0" stroke-width="5" {J}/>'
+             + (shadow(540, 926, 150, 16) if with_herb_shadow else ""))
+    return "".join(o)
