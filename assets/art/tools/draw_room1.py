@@ -212,3 +212,74 @@ if __name__ == "__main__":
     print("cupboard open in Room1", at(SHELF, CUP_PROP))
     print("herb in shelf", at(CUP, HERB), "in Room1", at(chain(SHELF, CUP), HERB), "in open view", at(CUP_OPEN, HERB))
     print("herb shadow", at(CUP, (390, 908, 300, 40)), at(chain(SHELF, CUP), (390, 908, 300, 40)), at(CUP_OPEN, (390, 908, 300, 40)))
+
+
+def under_sofa(lit):
+    """Under the sofa at floor level: its webbed underside above, two legs, boards running back to
+    the wall's skirting. Unlit it is all but black; lit, the lamp stands at the left."""
+    c = (lambda a, b: a) if lit else (lambda a, b: b)
+    vx, vy = 540, 330
+    boards = "".join(f"M{f(vx + (x - vx) * 0.18)} 372L{x} 1080" for x in range(-900, 2000, 150))
+    seams = "".join(f"M0 {y}H1080" for y in (430, 520, 650, 840))
+    o = [f'<rect width="1080" height="1080" fill="{c("url(#ufl)", "#07060f")}"/>',
+         f'<rect y="170" width="1080" height="202" fill="{c("#2a1630", "#0a0812")}"/>',
+         f'<path d="M0 340 H1080 V372 H0 Z" fill="{c("#4a2a44", "#0d0a16")}"/>',
+         f'<path d="{boards}" stroke="{c("#3a1e2c", "#0c0a14")}" stroke-width="4"/>',
+         f'<path d="{seams}" stroke="{c("#4a2a36", "#0b0913")}" stroke-width="3" opacity="0.7"/>']
+    if lit:
+        o.append('<rect width="1080" height="1080" fill="url(#ulit)"/>')
+        o.append(shadow(260, 768, 150, 22))
+        # the legs' shadows thrown away from the lamp
+        o.append('<path d="M214 330 L520 372 L500 390 L200 340 Z M960 330 L1080 352 V372 L950 344 Z" fill="#0d0b1e" opacity="0.35"/>')
+    o += [f'<rect width="1080" height="170" fill="{c("#3a2038", "#0b0812")}"/>',
+          f'<path d="{"".join(f"M{x} 0V166" for x in range(60, 1080, 90))}" stroke="{c("#5a3450", "#120c18")}" stroke-width="6"/>',
+          f'<path d="M0 150 H1080" stroke="{c("#6a4470", "#120c18")}" stroke-width="3"/>',
+          f'<path d="M0 170 H1080" stroke="{INK}" stroke-width="8"/>',
+          f'<path d="M120 170 L140 330 L200 330 L214 170 Z M866 170 L880 330 L940 330 L960 170 Z" fill="{c("url(#leg)", "#0e0914")}" stroke="{c(INK, "#1a1020")}" stroke-width="5" {J}/>']
+    if lit:
+        o.append('<path d="M204 176 L192 326 M950 176 L936 326" stroke="#c98a5a" stroke-width="4" opacity="0.8"/>'
+                 '<g fill="#8a6a7a" opacity="0.6"><circle cx="820" cy="620" r="14"/><circle cx="838" cy="612" r="9"/><circle cx="420" cy="450" r="8"/></g>')
+    else:
+        o.append('<g fill="#1c1838" opacity="0.7"><circle cx="380" cy="560" r="6"/><circle cx="700" cy="640" r="5"/></g>')
+    return "".join(o)
+
+
+def under_sofa_files():
+    defs = [lin("ufl", [(0, "#1a0e1e"), (0.4, "#3a2030"), (1, "#5a3440")]),
+            rad("ulit", [(0, "#ffe2a0", 0.7), (0.25, "#f4a93b", 0.42), (0.6, "#c96a3a", 0.15), (1, "#c96a3a", 0)], 0.24, 0.62, 0.75),
+            lin("leg", [(0, "#5a3448"), (1, "#2a1624")], 0, 0, 1, 0), SHADOW]
+    write(P("Room1_UnderSofa"), 1080, 1080, defs, under_sofa(False))
+    write(R("Room1_UnderSofa_Light"), 1080, 1080, defs, under_sofa(True))
+
+
+def binoculars_prop():
+    """The binoculars set on the window sill, seen from behind (eyepieces toward us), in the
+    colours of the item; the sill's top is y 200 here."""
+    defs = [lin("bb", [(0, "#9a7ac0"), (0.5, "#7a5aa0"), (1, "#4a3070")], 0, 0, 1, 0), SHADOW]
+    body = (shadow(160, 202, 150, 16) +
+            f'<path d="M36 200 L46 70 H128 L140 200 Z M180 200 L192 70 H274 L284 200 Z" fill="url(#bb)" stroke="{INK}" stroke-width="6" {J}/>'
+            f'<path d="M54 84 L48 190 M200 84 L194 190" stroke="#c6a8e8" stroke-width="6" {J}/>'
+            f'<rect x="52" y="40" width="70" height="40" rx="10" fill="#3a2456" stroke="{INK}" stroke-width="6"/>'
+            f'<rect x="198" y="40" width="70" height="40" rx="10" fill="#3a2456" stroke="{INK}" stroke-width="6"/>'
+            f'<path d="M128 96 H192 V134 H128 Z" fill="#c9a24a" stroke="{INK}" stroke-width="5" {J}/>'
+            f'<circle cx="160" cy="86" r="17" fill="#8a6a26" stroke="{INK}" stroke-width="5"/>'
+            f'<path d="M150 80 a10 10 0 0 1 14 -4" fill="none" stroke="#f0d080" stroke-width="4" {J}/>'
+            f'<path d="M40 176 H136 M186 176 H282" stroke="#c9a24a" stroke-width="8" {J}/>'
+            f'<path d="M40 176 H136 M186 176 H282" stroke="{INK}" stroke-width="2" opacity="0.5"/>')
+    write(R("Room1_Window_Binoculars"), 320, 230, defs, body)
+
+
+def room1_book_panel():
+    """The bat book taken down and laid open on the bookcase's top shelf, its neighbours leaning."""
+    books = "".join(
+        f'<rect x="{x}" y="{880 - h}" width="{w}" height="{h}" rx="4" fill="{col}" stroke="{INK}" stroke-width="5"/>'
+        f'<path d="M{x + 8} {910 - h} H{x + w - 8} M{x + 8} 850 H{x + w - 8}" stroke="#c9a24a" stroke-width="5"/>'
+        for x, w, h, col in ((-10, 60, 560, "#3b5b7a"), (50, 50, 500, "#a8420d"), (990, 60, 540, "#6b3a6e"), (1040, 60, 580, "#4a6a3a")))
+    body = nook(left_wall=False) + books + shadow(540, 890, 470, 30)
+    write(P("Room1_Book"), 1080, 1080, nook_defs() + [SHADOW], body)
+
+
+if __name__ == "__main__":
+    under_sofa_files()
+    binoculars_prop()
+    room1_book_panel()
