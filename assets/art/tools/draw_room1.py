@@ -18,6 +18,7 @@ PUMPKIN = (270, 408.8, 0.24)   # Room1_Pumpkin in Room1_Shelf
 PHOTO_AT = (550, 408.8, 0.24)  # Room1_PhotoFrame in Room1_Shelf
 CUP = (280, 563.3, 0.4815)     # Room1_Cupboard in Room1_Shelf
 CUP_OPEN = (75.6, 63.7, 0.86)  # Room1_Cupboard in KeyPanel_Cupboard1's open view
+SCONCE = (985, 330, 0.6)       # the wall sconce right of the bookcase, in Room1
 
 CUP_PROP = (240, 640, 600, 380)   # Room1_Shelf_CupboardOpen, in Room1_Shelf coordinates
 HERB = (420, 740, 240, 224)       # the Herb2 pickup in Room1_Cupboard
@@ -73,8 +74,9 @@ def rug(c, s=1.0):
 
 
 def room1_shelf_panel():
-    body = room1_wall(0, 0, 1080, 1040, 1.6) + room1_floor(1040, 1080, k=2.0) + bookcase()
-    write(P("Room1_Shelf"), 1080, 1080, room1_wall_defs() + room1_floor_defs() + case_defs() + nook_defs() + pumpkin_box_defs() + [SHADOW], body)
+    sc = ((SCONCE[0] - SHELF[0]) / SHELF[2], (SCONCE[1] - SHELF[1]) / SHELF[2], SCONCE[2] / SHELF[2])
+    body = room1_wall(0, 0, 1080, 1040, 1.6) + room1_floor(1040, 1080, k=2.0) + bookcase() + g(sc, sconce(0, 0))
+    write(P("Room1_Shelf"), 1080, 1080, [glow_def("cg", "#ffd27a", 0.6)] + room1_wall_defs() + room1_floor_defs() + case_defs() + nook_defs() + pumpkin_box_defs() + [SHADOW], body)
 
 
 def room1_pumpkin_panel():
@@ -178,7 +180,7 @@ def room1_panel():
             g(WIN, r1_window()) +
             # the rug in front of the sofa
             rug((420, 930))
-            + g(SOFA, sofa()) + g(SHELF, bookcase()))
+            + g(SOFA, sofa()) + g(SHELF, bookcase()) + g(SCONCE, sconce(0, 0)))
     write(P("Room1"), 1080, 1080, defs_all() + [glow_def("cg", "#ffd27a", 0.6)], body)
 
 
@@ -270,7 +272,7 @@ def binoculars_prop():
 
 
 def room1_book_panel():
-    """The bat book taken down and laid open on the bookcase's top shelf, its neighbours leaning."""
+    """The bat book taken out and stood on the bookcase's top shelf, its neighbours either side."""
     books = "".join(
         f'<rect x="{x}" y="{880 - h}" width="{w}" height="{h}" rx="4" fill="{col}" stroke="{INK}" stroke-width="5"/>'
         f'<path d="M{x + 8} {910 - h} H{x + w - 8} M{x + 8} 850 H{x + w - 8}" stroke="#c9a24a" stroke-width="5"/>'

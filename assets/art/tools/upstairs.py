@@ -676,7 +676,7 @@ def cupboard_doors():
                  f'<circle cx="{459 + i * 54}" cy="780" r="11" fill="#efe3c4" stroke="{INK}" stroke-width="2"/>' for i in range(4)),
          f'<path d="M459 772 l7 10 h-14 Z" fill="#2a2230"/><path d="M513 786 l-8 -8 a4 4 0 0 1 8 -4 a4 4 0 0 1 8 4 Z" fill="#c8283a"/>'
          f'<path d="M567 771 l7 9 -7 9 -7 -9 Z" fill="#c8283a"/><path d="M621 774 a4 4 0 1 1 0.1 0 M616 782 a4 4 0 1 1 0.1 0 M626 782 a4 4 0 1 1 0.1 0" stroke="#2a2230" stroke-width="5" stroke-linecap="round"/>',
-         f'<circle cx="520" cy="950" r="9" fill="#c9a24a" stroke="{INK}" stroke-width="3"/><circle cx="560" cy="950" r="9" fill="#c9a24a" stroke="{INK}" stroke-width="3"/>']
+         f'<circle cx="522" cy="706" r="9" fill="#c9a24a" stroke="{INK}" stroke-width="3"/><circle cx="558" cy="706" r="9" fill="#c9a24a" stroke="{INK}" stroke-width="3"/>']
     return "".join(o)
 
 
