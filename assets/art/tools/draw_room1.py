@@ -52,7 +52,7 @@ def defs_all():
 
 
 def room1_window_panel():
-    body = (room1_wall(0, 0, 1080, 1080, 2.0) + r1_window() +
+    body = (room1_wall(0, 0, 1080, 1080, 2.0, holes=((215, 75, 865, 785),)) + r1_window() +
             g((107, 724, 1.3), sofa(cushions=False)))
     write(P("Room1_Window"), 1080, 1080, room1_wall_defs() + r1_window_defs() + sofa_defs() + [SHADOW], body)
 
@@ -61,7 +61,7 @@ def room1_sofa_panel():
     # the window's sill and curtains above the sofa's left half, and the rug's edge, as in Room1
     s = 1 / SOFA[2]
     win = ((WIN[0] - SOFA[0]) * s, (WIN[1] - SOFA[1]) * s, WIN[2] * s)
-    body = (room1_wall(0, 0, 1080, 880, 1.54) + room1_floor(880, 1080, k=1.92) + g(win, r1_window()) +
+    body = (room1_wall(0, 0, 1080, 880, 1.54, holes=((130, 260, 950, 880),)) + room1_floor(880, 1080, k=1.92) + g(win, r1_window()) +
             rug(((420 - SOFA[0]) * s, (930 - SOFA[1]) * s), s) + sofa(cushions=False))
     write(P("Room1_Sofa"), 1080, 1080, room1_wall_defs() + room1_floor_defs() + r1_window_defs() + sofa_defs() + [SHADOW], body)
 
@@ -75,7 +75,7 @@ def rug(c, s=1.0):
 
 def room1_shelf_panel():
     sc = ((SCONCE[0] - SHELF[0]) / SHELF[2], (SCONCE[1] - SHELF[1]) / SHELF[2], SCONCE[2] / SHELF[2])
-    body = room1_wall(0, 0, 1080, 1040, 1.6) + room1_floor(1040, 1080, k=2.0) + bookcase() + g(sc, sconce(0, 0))
+    body = room1_wall(0, 0, 1080, 1040, 1.6, holes=((262, 50, 820, 1040),)) + room1_floor(1040, 1080, k=2.0) + bookcase() + g(sc, sconce(0, 0))
     write(P("Room1_Shelf"), 1080, 1080, [glow_def("cg", "#ffd27a", 0.6)] + room1_wall_defs() + room1_floor_defs() + case_defs() + nook_defs() + pumpkin_box_defs() + [SHADOW], body)
 
 
@@ -175,12 +175,12 @@ def room1_panel():
         y = 70 + (i - 4) ** 2 * 1.6
         col = "#e8681c" if i % 2 else "#7a3a80"
         bunting.append(f'<path d="M{f(x - 10)} {f(y)} L{f(x + 10)} {f(y)} L{f(x)} {f(y + 26)} Z" fill="{col}" stroke="{INK}" stroke-width="3" {J}/>')
-    body = (room1_wall(0, 0, 1080, 790, 0.8) + room1_floor(790, 1080, k=0.6, vx=560) +
+    body = (room1_wall(0, 0, 1080, 790, 0.8, holes=((170, 480, 630, 790), (650, 300, 925, 790), (150, 70, 450, 400))) + room1_floor(790, 1080, k=0.6, vx=560) +
             f'<path d="M456 64 Q560 110 664 64" fill="none" stroke="{INK}" stroke-width="3"/>' + "".join(bunting) +
             g(WIN, r1_window()) +
             # the rug in front of the sofa
             rug((420, 930))
-            + g(SOFA, sofa()) + g(SHELF, bookcase()) + g(SCONCE, sconce(0, 0)))
+            + g(SOFA, sofa()) + g(SHELF, bookcase(detail=False)) + g(SCONCE, sconce(0, 0)))
     write(P("Room1"), 1080, 1080, defs_all() + [glow_def("cg", "#ffd27a", 0.6)], body)
 
 

@@ -417,7 +417,7 @@ def room1_wall_defs():
     return [lin("w1", [(0, "#261430"), (0.6, "#4a2a4f"), (1, "#3a2040")])]
 
 
-def room1_wall(x0, y0, x1, y1, k=1.0):
+def room1_wall(x0, y0, x1, y1, k=1.0, holes=()):
     """Plum wall papered with small crescent moons and pairs of dots in a half-drop: the living
     room's own pattern; k scales it (room view smaller than a close-up)."""
     out = [f'<rect x="{x0}" y="{y0}" width="{x1 - x0}" height="{y1 - y0}" fill="url(#w1)"/>']
@@ -428,6 +428,9 @@ def room1_wall(x0, y0, x1, y1, k=1.0):
     while y < y1:
         x = x0 + (40 if r % 2 else 100) * k
         while x < x1:
+            if any(hx0 < x < hx1 and hy0 < y < hy1 for hx0, hy0, hx1, hy1 in holes):
+                x += step
+                continue
             a, b = f(13 * k), f(9 * k)
             moons.append(f"M{f(x)} {f(y - 13 * k)}a{a} {a} 0 1 0 0 {f(26 * k)}a{b} {a} 0 1 1 0-{f(26 * k)}z")
             dots.append(f"M{f(x + 60 * k)} {f(y + 50 * k)}h.1M{f(x + 72 * k)} {f(y + 50 * k)}h.1")
@@ -586,7 +589,7 @@ def pumpkin_body(cx=540, cy=620, rx=300, ry=260):
             f'<path d="M{f(cx - rx * 0.84)} {f(cy - ry * 0.4)} C{f(cx - rx * 0.97)} {f(cy)} {f(cx - rx * 0.92)} {f(cy + ry * 0.35)} {f(cx - rx * 0.76)} {f(cy + ry * 0.6)}" fill="none" stroke="#ffc27a" stroke-width="9" {J} opacity="0.8"/>')
 
 
-def pumpkin_box(lock=True):
+def pumpkin_box(lock=True, detail=True):
     """The pumpkin-shaped box on the shelf, in Room1_Pumpkin coordinates: its lid cut round the top
     with the stem, the bat lock on its front (KeyPanel_Pumpkin sees that plate near)."""
     o = [shadow(540, 884, 330, 26),
@@ -600,7 +603,7 @@ def pumpkin_box(lock=True):
         o += [f'<rect x="395" y="520" width="290" height="255" rx="16" fill="#2a2230" stroke="{INK}" stroke-width="7"/>',
               '<rect x="409" y="534" width="262" height="227" rx="10" fill="none" stroke="#c9a24a" stroke-width="5"/>',
               "".join(f'<rect x="{424 + i * 48}" y="572" width="40" height="172" rx="8" fill="#1c1838" stroke="#c9a24a" stroke-width="3"/>'
-                      f'<path d="{"".join(star4(444 + i * 48, 598 + j * 34, 6) for j in range(5))}" fill="#ffd27a" opacity="0.7"/>' for i in range(5)),
+                      + (f'<path d="{"".join(star4(444 + i * 48, 598 + j * 34, 6) for j in range(5))}" fill="#ffd27a" opacity="0.7"/>' if detail else "") for i in range(5)),
               f'<path d="M540 540 c6 -8 16 -10 28 -6 c-4 4 -4 8 -2 14 c-6 -3 -10 -1 -12 4 c-4 -3 -8 -3 -14 4 c-6 -7 -10 -7 -14 -4 c-2 -5 -6 -7 -12 -4 c2 -6 2 -10 -2 -14 c12 -4 22 -2 28 6 z" fill="#e8681c" stroke="{INK}" stroke-width="3" {J}/>']
     return "".join(o)
 
@@ -632,7 +635,7 @@ BOOKS = [(292, 40, 210, "#3b5b7a"), (336, 44, 190, "#a8420d"), (384, 36, 226, "#
          (652, 42, 200, "#6b3a6e"), (698, 36, 222, "#3b5b7a"), (738, 44, 196, "#a8420d")]
 
 
-def bookcase(cupboard=True):
+def bookcase(cupboard=True, detail=True):
     """The bookcase in Room1_Shelf coordinates: books and the bat book on top, the pumpkin box and
     the photo in the middle, the cupboard with its card lock below."""
     o = [shadow(540, 1042, 330, 20),
@@ -654,14 +657,25 @@ def bookcase(cupboard=True):
              f'<rect x="452" y="112" width="22" height="218" fill="#4a1f4e" stroke="{INK}" stroke-width="4"/>'
              f'<rect x="488" y="134" width="122" height="172" rx="5" fill="#1c1838" stroke="#c9a24a" stroke-width="4"/>'
              f'<path d="{"".join(star4(506 + i * 22, 154 + j * 33, 4) for i in range(5) for j in range(5))}" fill="#ffd27a" opacity="0.8"/>')
-    o.append(f'<g transform="translate(270 408.8) scale(0.24)">{pumpkin_box()}</g>')
-    o.append(f'<g transform="translate(550 408.8) scale(0.24)"><g transform="translate(0 20)">{PHOTO[0]}</g></g>')
+    o.append(f'<g transform="translate(270 408.8) scale(0.24)">{pumpkin_box(detail=detail)}</g>')
+    o.append(f'<g transform="translate(550 408.8) scale(0.24)"><g transform="translate(0 20)">{PHOTO[0] if detail else PHOTO_SMALL}</g></g>')
     if cupboard:
         o.append(cupboard_doors())
     return "".join(o)
 
 
 PHOTO = [""]   # the photo frame with its card, filled from Room1_PhotoFrame's drawing by the script
+
+# the same photo as the room view shows it, a few pixels across: frame, sky, moon, three ghosts, the card
+PHOTO_SMALL = ('<rect x="150" y="170" width="780" height="620" rx="24" fill="#c9a24a" stroke="#140f1f" stroke-width="10"/>'
+               '<rect x="214" y="234" width="652" height="492" fill="#3b5b7a" stroke="#140f1f" stroke-width="8"/>'
+               '<rect x="214" y="604" width="652" height="122" fill="#2a3e55"/><circle cx="736" cy="343" r="61" fill="#e9e4c8"/>'
+               '<path d="M290 620 V460 a80 80 0 0 1 160 0 V620 Z M470 600 V420 a90 90 0 0 1 180 0 V600 Z M680 640 V560 a50 50 0 0 1 100 0 V640 Z" fill="#efe3c4" stroke="#140f1f" stroke-width="8"/>'
+               '<g fill="#140f1f"><ellipse cx="345" cy="480" rx="13" ry="20"/><ellipse cx="395" cy="480" rx="13" ry="20"/><ellipse cx="530" cy="450" rx="14" ry="22"/>'
+               '<ellipse cx="590" cy="450" rx="14" ry="22"/><ellipse cx="714" cy="585" rx="9" ry="13"/><ellipse cx="746" cy="585" rx="9" ry="13"/></g>'
+               '<path d="M440 860 L480 790 M640 860 L600 790" stroke="#140f1f" stroke-width="10"/>'
+               '<rect x="690" y="548" width="218" height="305" rx="20" fill="#fbf5e6" stroke="#140f1f" stroke-width="8" transform="rotate(14 800 700)"/>'
+               '<path d="M775 640 c10 -30 50 -20 40 10 l-40 50 h45" fill="none" stroke="#2a2230" stroke-width="14" stroke-linecap="round" stroke-linejoin="round" transform="rotate(14 800 700)"/>')
 
 
 def cupboard_doors():
