@@ -44,6 +44,9 @@ def clock(s, ox, oy, hands=(3, 30)):
             r0 = 215 if k % 3 else 195
             d += f"M{X(540 + math.sin(a) * r0)} {Y(420 - math.cos(a) * r0)}L{X(540 + math.sin(a) * 240)} {Y(420 - math.cos(a) * 240)}"
         out.append(f'<path d="{d}" stroke="{INK}" stroke-width="4" {J}/>')
+        pts = " ".join(f"{X(540 + math.sin(math.radians(k * 36)) * (46 if k % 2 == 0 else 20))},{Y(268 - math.cos(math.radians(k * 36)) * (46 if k % 2 == 0 else 20))}" for k in range(10))
+        out.append(f'<polygon points="{pts}" fill="#f4a93b" stroke="{INK}" stroke-width="2" {J}/>')
+        out.append(f'<path transform="translate({X(540)} {Y(540)}) scale({n(s * 1.1)})" d="M0 -6C8 -14 14 -14 18 -6C30 -22 46 -22 52 -14C44 -8 42 4 46 12C36 4 28 8 26 14C18 6 8 8 0 20C-8 8 -18 6 -26 14C-28 8 -36 4 -46 12C-42 4 -44 -8 -52 -14C-46 -22 -30 -22 -18 -6C-14 -14 -8 -14 0 -6Z" fill="#2a2230"/>')
         h, m = hands
         ah = math.radians((h % 12) * 30)  # as the lock's hour hand: whole hours
         am = math.radians(m * 6)
@@ -198,6 +201,15 @@ def chest_panel():
     return svg(b)
 
 
+def plant_panel():
+    b = ['<defs>'] + wall_defs() + pot_defs() + [shadow_def(), '</defs>',
+         '<rect width="1080" height="860" fill="url(#wall)"/>', study_paper(-20, 0, 1100, 860, 2.4),
+         '<rect y="860" width="1080" height="220" fill="url(#floor)"/>', boards(0, 860, 1080, 1080, 3, 420),
+         '<path d="M0 860H1080" stroke="#140f1f" stroke-width="6"/>',
+         shadow(540, 902, 240, 30), pot(1, 0, 0)]
+    write("panels/Room3_Plant.svg", svg(b))
+
+
 def room3_props():
     s, ox, oy = CLK
     # The opened clock over the room's clock: the face's box is x 140-400, y 74-326.
@@ -217,13 +229,10 @@ def room3_props():
     grown = (grown.replace('stroke-width="22"', 'stroke-width="34"').replace('stroke-width="12"', 'stroke-width="20"')
              .replace('stroke-width="5"', 'stroke-width="11"').replace('stroke-width="4"', 'stroke-width="7"'))
     write("props/Room3_PotPlant.svg", grown)
-    # The yellow flower (Herb3) on top of the plant, while it has not been picked.
-    herb = ['<path d="M110 20C130 20 138 44 130 60C150 50 176 62 174 84C172 104 150 110 134 104C146 120 136 146 112 148C90 150 80 128 86 112C70 124 44 118 42 96C40 74 62 64 80 68C70 50 84 20 110 20Z" fill="#f6c431" stroke="#140f1f" stroke-width="14" ' + J + '/>',
-            '<circle cx="108" cy="86" r="22" fill="#c0653a" stroke="#140f1f" stroke-width="10"/>']
-    write("props/Room3_PotFlower.svg", svg(herb, 220, 170))
+    # The yellow flower (Herb3) is the item's head with heavier lines: props/Room3_PotFlower.svg.
     return {"soil": [n(sx), n(sy), n(340 * s), n(80 * s)],
             "plant": [n(300 * s + ox), n(70 * s + oy), n(480 * s), n(520 * s)],
-            "flower": [n(440 * s + ox), n(118 * s + oy), n(220 * s * .85), n(170 * s * .85)]}
+            "flower": [n(430 * s + ox), n(100 * s + oy), n(220 * s), n(220 * s)]}
 
 
 def digits(text, x, y, h, sw, colour=INK):
@@ -363,6 +372,7 @@ if __name__ == "__main__" and "--repaper" not in sys.argv:
     write("panels/Room3_Chest.svg", chest_panel())
     drawers()
     lamp_panel()
+    plant_panel()
     print(room3_props())
 
 
