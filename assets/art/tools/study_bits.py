@@ -78,29 +78,26 @@ def sprig(a):
 
 def parlour_paper(x0, y0, x1, y1, s=1.0):
     """Room4: an ogee trellis with a small rosette in each cell."""
-    w, h = 120 * s, 150 * s
+    w, h = round(120 * s), round(150 * s)
+    q = lambda v: str(round(v))
+    cell = f"c{q(w * .55)} {q(h * .2)} {q(w * .55)} {q(h * .3)} {q(w / 2)} {q(h / 2)}s{q(-w * .05)} {q(h * .3)} {q(w / 2)} {q(h / 2)}"
+    back = f"c{q(-w * .55)} {q(h * .2)} {q(-w * .55)} {q(h * .3)} {q(-w / 2)} {q(h / 2)}s{q(w * .05)} {q(h * .3)} {q(-w / 2)} {q(h / 2)}"
+    rows = int((y1 - y0) / h) + 2
     curves, roses = [], []
     x = x0 - w
     while x < x1 + w:
-        y = y0 - h
-        d = f"M{n(x)} {n(y)}"
-        e = f"M{n(x)} {n(y)}"
-        while y < y1 + h:
-            d += f"c{n(w * .55)} {n(h * .2)} {n(w * .55)} {n(h * .3)} {n(w / 2)} {n(h / 2)}s{n(-w * .05)} {n(h * .3)} {n(w / 2)} {n(h / 2)}"
-            e += f"c{n(-w * .55)} {n(h * .2)} {n(-w * .55)} {n(h * .3)} {n(-w / 2)} {n(h / 2)}s{n(w * .05)} {n(h * .3)} {n(-w / 2)} {n(h / 2)}"
-            y += h
-        curves += [d, e]
+        curves.append(f"M{q(x)} {q(y0 - h)}" + cell * rows + f"M{q(x)} {q(y0 - h)}" + back * rows)
         x += w
+    r = max(4, round(7 * s))
     x = x0
     while x < x1 + w:
         y = y0 + h / 2
         while y < y1:
-            r = 7 * s
-            roses.append(f"M{n(x - r)} {n(y)}a{n(r)} {n(r)} 0 1 0 {n(2 * r)} 0a{n(r)} {n(r)} 0 1 0 {n(-2 * r)} 0Z")
+            roses.append(f"M{q(x - r)} {q(y)}a{r} {r} 0 1 0 {2 * r} 0a{r} {r} 0 1 0 {-2 * r} 0")
             y += h
         x += w
-    return (f'<path d="{"".join(curves)}" fill="none" stroke="#7a2c3a" stroke-width="{n(max(2, 3 * s))}" opacity="0.5"/>\n'
-            f'<path d="{"".join(roses)}" fill="#c9824a" opacity="0.35"/>')
+    return (f'<path d="{"".join(curves)}" fill="none" stroke="#7a2c3a" stroke-width="{n(max(2, 3 * s))}" opacity="0.45"/>\n'
+            f'<path d="{"".join(roses)}" fill="#c9824a" opacity="0.3"/>')
 
 
 def boards(x0, y0, x1, y1, rows, length, colour="#1e1b10", sw=3):
