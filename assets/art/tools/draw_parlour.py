@@ -168,7 +168,138 @@ def memo_prop():
     write("props/Room4_Fireplace_MemoGlow.svg", svg(b, 260, 200))
 
 
+def quilt(x0, y0, x1, y1, step, colour="#5c1f2b", sw=4):
+    d = ""
+    x = x0 - (y1 - y0)
+    while x < x1:
+        d += f"M{n(x)} {n(y1)}L{n(x + (y1 - y0))} {n(y0)}M{n(x)} {n(y0)}L{n(x + (y1 - y0))} {n(y1)}"
+        x += step
+    return f'<path d="{d}" stroke="{colour}" stroke-width="{sw}"/>'
+
+
+def box_open_panel():
+    """The opened box as its lock panel shows it: the same box and front plate, the lid raised
+    back with its quilted lining, the velvet inside and its fitted bed for the binoculars (they
+    are a picture that stays while they lie there)."""
+    b = ['<defs>'] + wall_defs()[:1] + [lin("boxWood", [(0, "#6a3a24", None), (1, "#4a2818", None)]),
+                                         lin("brass", [(0, "#e6c46a", None), (0.5, "#c9a24a", None), (1, "#8a6a26", None)]),
+                                         lin("velvet", [(0, "#1e060c", None), (1, "#4a1420", None)]), shadow_def(), '</defs>',
+         '<rect width="1080" height="1080" fill="url(#wall)"/>', parlour_paper(0, 0, 1080, 1080, 1.6),
+         # the lid, raised back on its hinges
+         '<path d="M170 40L910 40L990 300L90 300Z" fill="#6e3c26" stroke="#140f1f" stroke-width="7" ' + J + '/>',
+         '<path d="M206 70L874 70L936 280L144 280Z" fill="#3a0e18" stroke="#140f1f" stroke-width="4" ' + J + '/>',
+         '<clipPath id="lidIn"><path d="M206 70L874 70L936 280L144 280Z"/></clipPath>',
+         '<g clip-path="url(#lidIn)">' + quilt(100, 70, 980, 280, 70, "#5c1f2b") + '</g>',
+         '<path d="M150 300L200 330M930 300L880 330" stroke="#8a6a26" stroke-width="10" ' + J + '/>',
+         # the rim and the velvet inside, in shadow toward the back
+         '<path d="M90 300L990 300L990 560L90 560Z" fill="#5a3020" stroke="#140f1f" stroke-width="7" ' + J + '/>',
+         '<path d="M130 320L950 320L920 560L160 560Z" fill="url(#velvet)" stroke="#140f1f" stroke-width="5" ' + J + '/>',
+         # the binoculars' fitted bed
+         '<path d="M380 440C380 380 700 380 700 440L690 540L390 540Z" fill="#16040a" stroke="#140f1f" stroke-width="4" ' + J + '/>',
+         # the front, as in the lock view
+         '<rect x="90" y="560" width="900" height="440" rx="26" fill="url(#boxWood)" stroke="#140f1f" stroke-width="7" ' + J + '/>',
+         '<path d="M100 570H980" stroke="#a8683e" stroke-width="6" ' + J + '/>',
+         '<rect x="250" y="610" width="580" height="340" rx="40" fill="url(#brass)" stroke="#140f1f" stroke-width="6" ' + J + '/>',
+         '<rect x="266" y="626" width="548" height="308" rx="30" fill="none" stroke="#8a6a26" stroke-width="5"/>',
+         '<circle cx="540" cy="730" r="90" fill="#8a6a26" stroke="#140f1f" stroke-width="6"/>',
+         '<circle cx="540" cy="730" r="76" fill="#1c1838"/>', '<circle cx="574" cy="690" r="16" fill="#e9e4c8"/>',
+         # the ghost stands upright again, the lock undone
+         '<path d="M510 790C496 730 514 680 540 680C566 680 584 730 570 790L556 780L540 792L524 780Z" fill="#efe3c4" stroke="#140f1f" stroke-width="4" ' + J + '/>',
+         '<circle cx="530" cy="716" r="6" fill="#140f1f"/><circle cx="552" cy="716" r="6" fill="#140f1f"/>']
+    for bx in (285, 455, 625, 795):  # the lock's four buttons, on the smaller plate
+        x = 540 + (bx - 540) * .78
+        b.append(f'<rect x="{n(x - 48)}" y="{832}" width="96" height="96" rx="16" fill="#9a5a6a" stroke="#140f1f" stroke-width="4"/>')
+    for cx, cy in ((90, 300), (990, 300), (90, 1000), (990, 1000)):
+        b.append(f'<circle cx="{cx}" cy="{cy}" r="36" fill="url(#brass)" stroke="#140f1f" stroke-width="5"/>')
+    write("panels/KeyPanel_Box_Open.svg", svg(b))
+    # the binoculars lying in their bed (the item, heavier lines for its smaller size)
+    item = open(os.path.join(ART, "items/Binoculars.svg")).read().replace('stroke-width="10"', 'stroke-width="16"')
+    write("props/KeyPanel_Box_Binoculars.svg", item)
+
+
+def box_inside_panel():
+    """Inside the box seen from above: the same velvet and bed, the binoculars a pickup on it."""
+    b = ['<defs>', lin("boxWood", [(0, "#6a3a24", None), (1, "#4a2818", None)]),
+         rad("velvet", [(0, "#5a1828", 1), (0.7, "#3a0e18", 1), (1, "#24060e", 1)]),
+         lin("brass", [(0, "#e6c46a", None), (0.5, "#c9a24a", None), (1, "#8a6a26", None)]), shadow_def(), '</defs>',
+         '<rect width="1080" height="1080" fill="#2e0e16"/>',
+         # the box walls in perspective
+         '<path d="M40 40H1040L960 160H120Z" fill="#6e3c26" stroke="#140f1f" stroke-width="6" ' + J + '/>',
+         '<path d="M40 40L120 160V920L40 1040Z" fill="#4a2818" stroke="#140f1f" stroke-width="6" ' + J + '/>',
+         '<path d="M1040 40L960 160V920L1040 1040Z" fill="#5a3020" stroke="#140f1f" stroke-width="6" ' + J + '/>',
+         '<path d="M40 1040L120 920H960L1040 1040Z" fill="#7a4630" stroke="#140f1f" stroke-width="6" ' + J + '/>',
+         '<path d="M52 48H1028" stroke="#a8683e" stroke-width="5"/>',
+         # the velvet floor, quilted
+         '<rect x="120" y="160" width="840" height="760" fill="url(#velvet)" stroke="#140f1f" stroke-width="5"/>',
+         '<clipPath id="floorIn"><rect x="120" y="160" width="840" height="760"/></clipPath>',
+         '<g clip-path="url(#floorIn)">' + quilt(120, 160, 960, 920, 120, "#6a2434", 4) + '</g>',
+         # the fitted bed the binoculars lie in (it stays once they are taken)
+         '<path d="M330 420C330 300 750 300 750 420L740 760C690 800 390 800 340 760Z" fill="#16040a" stroke="#140f1f" stroke-width="6" ' + J + '/>',
+         '<path d="M348 430C360 330 720 330 732 430" fill="none" stroke="#6a2434" stroke-width="6" ' + J + '/>',
+         shadow(540, 700, 200, 40),
+         # a silk tassel and a few sequins on the velvet
+         '<path d="M860 230C900 260 880 320 850 330" fill="none" stroke="#c9a24a" stroke-width="8" ' + J + '/>',
+         '<path d="M836 330L868 330L880 410L824 410Z" fill="#c9a24a" stroke="#140f1f" stroke-width="5" ' + J + '/>',
+         '<path d="M834 410V440M846 410V446M858 410V446M870 410V440" stroke="#c9a24a" stroke-width="6" ' + J + '/>',
+         '<path d="M210 300l8 -20l8 20l20 8l-20 8l-8 20l-8 -20l-20 -8ZM230 820l6 -14l6 14l14 6l-14 6l-6 14l-6 -14l-14 -6ZM850 800l6 -14l6 14l14 6l-14 6l-6 14l-6 -14l-14 -6Z" fill="#e9e4c8" stroke="#140f1f" stroke-width="3" ' + J + '/>']
+    for cx, cy in ((40, 40), (1040, 40), (40, 1040), (1040, 1040)):
+        b.append(f'<circle cx="{cx}" cy="{cy}" r="34" fill="url(#brass)" stroke="#140f1f" stroke-width="5"/>')
+    write("panels/Room4_Box.svg", svg(b))
+
+
+def room4_props():
+    """The room's box with its lid up, once the lock is open (drawn over the closed box)."""
+    s, ox, oy = BOX
+    X = lambda x: n(ox + x * s - 130)
+    Y = lambda y: n(oy + y * s - 700)
+    b = ['<defs>', lin("brass", [(0, "#e6c46a", None), (1, "#8a6a26", None)]), '</defs>',
+         f'<path d="M{X(170)} {Y(-200)}L{X(910)} {Y(-200)}L{X(990)} {Y(100)}L{X(90)} {Y(100)}Z" fill="#6e3c26" stroke="{INK}" stroke-width="4" {J}/>',
+         f'<path d="M{X(206)} {Y(-170)}L{X(874)} {Y(-170)}L{X(936)} {Y(80)}L{X(144)} {Y(80)}Z" fill="#3a0e18" stroke="{INK}" stroke-width="3" {J}/>',
+         f'<rect x="{X(70)}" y="{Y(100)}" width="{n(940 * s)}" height="{n(60 * s)}" fill="#16040a" stroke="{INK}" stroke-width="4"/>']
+    write("props/Room4_BoxOpen.svg", svg(b, 200, 120))
+    return [n(130), n(700), 200, 120]
+
+
+def repaper(rel, s, glow_at=None):
+    """Swaps the old shared wallpaper of a parlour close-up for the parlour's own, and its flat
+    firelight disc for a soft one."""
+    path = os.path.join(ART, rel)
+    text = open(path).read()
+    lines = text.split("\n")
+    keep, at = [], None
+    for line in lines:
+        if 'fill="#7a2c3a" opacity="0.45"' in line:
+            at = len(keep) if at is None else at
+            continue
+        m = re.match(r'<circle cx="(\d+)" cy="(\d+)" r="(\d+)" fill="#ff8a2a" opacity="0\.\d+"/>', line)
+        if m:
+            line = f'<circle cx="{m[1]}" cy="{m[2]}" r="{m[3]}" fill="url(#fire)"/>'
+        m = re.match(r'<ellipse cx="(\d+)" cy="(\d+)" rx="(\d+)" ry="(\d+)" fill="#0d0406" opacity="0\.6"/>', line)
+        if m:
+            line = f'<ellipse cx="{m[1]}" cy="{m[2]}" rx="{m[3]}" ry="{m[4]}" fill="url(#cs)"/>'
+        keep.append(line)
+    if at is not None:
+        h = re.search(r'<rect width="1080" height="(\d+)" fill="url\(#wall\)"/>', text)
+        keep.insert(at, parlour_paper(0, 0, 1080, int(h[1]) if h else 1080, s))
+    text = "\n".join(keep)
+    if 'url(#fire)' in text and 'id="fire"' not in text:
+        text = text.replace("</defs>", glow_def("fire", "#ff8a2a", 0.3) + "\n</defs>", 1)
+    if 'url(#cs)' in text and 'id="cs"' not in text:
+        text = text.replace("</defs>", shadow_def() + "\n</defs>", 1)
+    open(path, "w").write(text)
+
+
+if __name__ == "__main__" and "--repaper" in sys.argv:
+    for rel, s in (("panels/Room4_Cage.svg", 1.6), ("panels/Room4_Doll.svg", 1.8), ("panels/Room4_Owl.svg", 2.0), ("panels/KeyPanel_Box_Lock.svg", 1.6)):
+        repaper(rel, s)
+    sys.exit()
+
 if __name__ == "__main__":
+    box_open_panel()
+    box_inside_panel()
+    print(room4_props())
+    if len(sys.argv) < 2:
+        sys.exit()
     write("panels/Room4.svg", room4(sys.argv[1]))
     fireplace_panel()
     memo_prop()
