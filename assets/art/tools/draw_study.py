@@ -134,6 +134,57 @@ def tiny_013(x, y, h, sw=3, colour=INK):
             f'fill="none" stroke="{colour}" stroke-width="{sw}" {J}/>')
 
 
+def wainscot(y0, y1, s, x0=0, x1=1080):
+    """The study's panelled dado and brass chair rail, seen at scale s (room: s = 1, 600-740)."""
+    w, gap = 150 * s, 30 * s
+    d, x = "", x0 + 20 * s
+    while x < x1:
+        d += f"M{n(x)} {n(y0 + 22 * s)}h{n(w)}v{n(y1 - y0 - 42 * s)}h{n(-w)}Z"
+        x += w + gap
+    return "\n".join([f'<rect x="{n(x0)}" y="{n(y0)}" width="{n(x1 - x0)}" height="{n(y1 - y0)}" fill="#263820"/>',
+                      f'<path d="{d}" fill="none" stroke="#1a2614" stroke-width="{n(min(8, 5 * s))}" {J}/>',
+                      f'<path d="M{n(x0)} {n(y0)}H{n(x1)}" stroke="{INK}" stroke-width="{n(min(12, 8 * s))}"/>',
+                      f'<path d="M{n(x0)} {n(y0 + 5 * s)}H{n(x1)}" stroke="#c9a24a" stroke-width="{n(min(8, 4 * s))}"/>'])
+
+
+DIGITS = {"0": "M30 4C64 4 64 96 30 96C-4 96 -4 4 30 4Z", "1": "M14 22L34 4L34 96M14 96L54 96",
+          "3": "M8 16C22 -4 56 2 52 26C50 44 34 48 26 48C46 48 58 60 55 76C50 102 14 102 4 84"}
+
+
+def door(s, ox, oy, sw=5):
+    """The study's locked door with its number plate (0 1 3, the first drawer's code), in the
+    close-up's coordinates: frame x 324-756, y 40 down to the floor at 1000."""
+    X = lambda x: n(ox + x * s)
+    Y = lambda y: n(oy + y * s)
+    L = lambda v: n(v * s)
+    thin = n(max(3, 5 * s))
+    out = [f'<rect x="{X(324)}" y="{Y(40)}" width="{L(432)}" height="{L(960)}" fill="#3a2a1a" stroke="{INK}" stroke-width="{sw}" {J}/>',
+           f'<rect x="{X(344)}" y="{Y(60)}" width="{L(392)}" height="{L(940)}" fill="url(#door)" stroke="{INK}" stroke-width="{sw}" {J}/>',
+           f'<path d="M{X(350)} {Y(66)}V{Y(994)}" stroke="#8a6a44" stroke-width="{thin}"/>',
+           f'<rect x="{X(384)}" y="{Y(120)}" width="{L(312)}" height="{L(350)}" rx="{L(8)}" fill="#4e3820" stroke="{INK}" stroke-width="{thin}" {J}/>',
+           f'<rect x="{X(384)}" y="{Y(560)}" width="{L(312)}" height="{L(400)}" rx="{L(8)}" fill="#4e3820" stroke="{INK}" stroke-width="{thin}" {J}/>',
+           f'<path d="M{X(392)} {Y(128)}H{X(688)}M{X(392)} {Y(568)}H{X(688)}" stroke="#6e5234" stroke-width="{thin}" {J}/>',
+           f'<rect x="{X(400)}" y="{Y(170)}" width="{L(280)}" height="{L(160)}" rx="{L(24)}" fill="url(#brass)" stroke="{INK}" stroke-width="{n(max(4, 7 * s))}" {J}/>',
+           f'<rect x="{X(416)}" y="{Y(186)}" width="{L(248)}" height="{L(128)}" rx="{L(16)}" fill="none" stroke="#8a6a26" stroke-width="{thin}"/>']
+    k = 0.95
+    for i, c in enumerate("013"):
+        tx = 540 + (i - 1) * 78 - 30 * k
+        out.append(f'<path d="{DIGITS[c]}" transform="translate({X(tx)} {Y(202)}) scale({n(k * s) if s < 1 else k})" fill="none" '
+                   f'stroke="{INK}" stroke-width="{n(14 / k if s >= 1 else max(5, 14 * s) / (k * s))}" {J}/>')
+    out += [f'<rect x="{X(646)}" y="{Y(490)}" width="{L(64)}" height="{L(160)}" rx="{L(28)}" fill="url(#brass)" stroke="{INK}" stroke-width="{thin}" {J}/>',
+            f'<circle cx="{X(678)}" cy="{Y(532)}" r="{L(30)}" fill="#c9a24a" stroke="{INK}" stroke-width="{thin}"/>',
+            f'<circle cx="{X(670)}" cy="{Y(524)}" r="{L(9)}" fill="#fffbe6"/>',
+            f'<path d="M{X(678)} {Y(584)}a{L(11)} {L(11)} 0 1 1 0.1 0M{X(673)} {Y(590)}L{X(668)} {Y(628)}H{X(688)}L{X(683)} {Y(590)}Z" fill="{INK}"/>',
+            # the cobweb in the frame's top-left corner
+            f'<path d="M{X(344)} {Y(60)}L{X(500)} {Y(60)}M{X(344)} {Y(60)}L{X(344)} {Y(216)}M{X(344)} {Y(60)}L{X(464)} {Y(180)}'
+            f'M{X(404)} {Y(60)}Q{X(399)} {Y(105)} {X(344)} {Y(120)}M{X(452)} {Y(60)}Q{X(442)} {Y(140)} {X(344)} {Y(170)}M{X(494)} {Y(60)}Q{X(474)} {Y(170)} {X(344)} {Y(210)}" '
+            f'fill="none" stroke="#dfe6d0" stroke-opacity="0.6" stroke-width="{n(max(2, 3 * s))}" {J}/>']
+    return "\n".join(out)
+
+
+DOOR = (0.53125, 517.9, 208.75)
+
+
 # ---------------------------------------------------------------- Room3
 
 CH = (0.5, 77, 400)        # the chest in the room: scale and where close-up (0, 0) lands
@@ -145,14 +196,10 @@ def room3():
     s, ox, oy = CH
     b = ['<defs>'] + wall_defs() + chest_defs() + clock_defs() + pot_defs() + sconce_defs() + [
         shadow_def(), glow_def("moon", "#e9e4c8", 0.45),
-        '</defs>']
+        lin("door", [(0, "#6a4e2e", None), (1, "#4e3820", None)], x2=1, y2=0), '</defs>']
     b += ['<rect width="1080" height="740" fill="url(#wall)"/>', study_paper(0, 0, 1080, 600, 1)]
     # wainscot and chair rail
-    b += ['<rect y="600" width="1080" height="140" fill="#263820"/>',
-          '<path d="M0 600H1080" stroke="#140f1f" stroke-width="8"/>',
-          '<path d="M0 605H1080" stroke="#c9a24a" stroke-width="4"/>',
-          '<path d="M' + "".join(f"{x} 622h150v98h-150ZM" for x in (20, 200, 380, 560, 740, 920))[:-1] + '" fill="none" stroke="#1a2614" stroke-width="5" ' + J + '/>',
-          '<path d="M' + "".join(f"{x + 4} 626h142M" for x in (20, 200, 380, 560, 740, 920))[:-1] + '" stroke="#4d6a3f" stroke-width="2" opacity="0.7"/>']
+    b += [wainscot(600, 740, 1)]
     # floor
     b += ['<rect y="740" width="1080" height="340" fill="url(#floor)"/>', boards(0, 740, 1080, 1080, 4, 280),
           '<path d="M0 740H1080" stroke="#140f1f" stroke-width="6"/>',
@@ -171,18 +218,8 @@ def room3():
     b += [clock(*CLK, hands=(3, 30))]
     # the sconce
     b += [sconce(560, 310, 0.9)]
-    # the door, with the number plate and the cobweb of its close-up
-    b += ['<rect x="690" y="230" width="230" height="510" fill="#3a2a1a" stroke="#140f1f" stroke-width="5" ' + J + '/>',
-          '<rect x="710" y="250" width="190" height="490" fill="#5e4528" stroke="#140f1f" stroke-width="5" ' + J + '/>',
-          '<path d="M714 254V736" stroke="#8a6a44" stroke-width="3"/>',
-          '<rect x="733" y="330" width="144" height="126" rx="6" fill="#4e3820" stroke="#140f1f" stroke-width="4" ' + J + '/>',
-          '<rect x="733" y="495" width="144" height="215" rx="6" fill="#4e3820" stroke="#140f1f" stroke-width="4" ' + J + '/>',
-          '<rect x="760" y="274" width="90" height="40" rx="6" fill="url(#brass)" stroke="#140f1f" stroke-width="4" ' + J + '/>',
-          tiny_013(771, 282, 24, 3.5),
-          '<circle cx="870" cy="480" r="10" fill="url(#brass)" stroke="#140f1f" stroke-width="4"/>',
-          '<path d="M867.7 502a3.4 3.4 0 1 1 6.8 0l1.9 9.5h-10.6Z" fill="#140f1f"/>',
-          '<path d="M712 252l44 0M712 252l0 44M712 252l34 14M712 252l14 34M712 252l26 26M726 252q-4 10 -14 14M740 252q-8 22 -28 28M752 252q-12 34 -40 40" fill="none" stroke="#e9e4c8" stroke-opacity="0.55" stroke-width="2" ' + J + '/>',
-          '<path d="M690 740H920" stroke="#140f1f" stroke-width="6"/>']
+    # the door, as its close-up draws it
+    b += [door(*DOOR), '<path d="M690 740H920" stroke="#140f1f" stroke-width="6"/>']
     # the chest, its books and the lantern's place; contact shadows on the floor and the top
     b += [shadow(345, 874, 210, 20), chest(s, ox, oy), shadow(ox + 336 * s, oy + 321 * s, 52, 6), books(s, ox, oy),
           shadow(ox + 550 * s, oy + 322 * s, 55, 7)]
@@ -193,12 +230,22 @@ def room3():
 
 def chest_panel():
     b = ['<defs>'] + wall_defs() + chest_defs() + [shadow_def(), '</defs>']
-    b += ['<rect width="1080" height="900" fill="url(#wall)"/>', study_paper(0, 0, 1080, 900, 1.6),
-          '<rect y="900" width="1080" height="180" fill="url(#floor)"/>', boards(0, 900, 1080, 1080, 2, 440),
-          '<path d="M0 900H1080" stroke="#140f1f" stroke-width="6"/>',
+    b += ['<rect width="1080" height="680" fill="url(#wall)"/>', study_paper(0, 0, 1080, 400, 1.6), wainscot(400, 680, 2),
+          '<rect y="680" width="1080" height="400" fill="url(#floor)"/>', boards(0, 680, 1080, 1080, 3, 560),
+          '<path d="M0 680H1080" stroke="#140f1f" stroke-width="6"/>',
           shadow(540, 946, 420, 34), chest(1, 0, 0, sw=6), shadow(336, 321, 104, 10), books(1, 0, 0),
           shadow(550, 322, 110, 12)]
     return svg(b)
+
+
+def door_panel():
+    b = ['<defs>'] + wall_defs() + [lin("door", [(0, "#6a4e2e", None), (1, "#4e3820", None)], x2=1, y2=0),
+                                   lin("brass", [(0, "#e6c46a", None), (0.5, "#c9a24a", None), (1, "#8a6a26", None)]), shadow_def(), '</defs>',
+         '<rect width="1080" height="1000" fill="url(#wall)"/>', study_paper(-20, 0, 1100, 737, 2.0), wainscot(737, 1000, 1.88),
+         '<rect y="1000" width="1080" height="80" fill="url(#floor)"/>', '<path d="M0 1000H1080" stroke="#140f1f" stroke-width="6"/>',
+         '<path d="M0 1040H1080M200 1000V1040M600 1000V1040M980 1000V1040M400 1040V1080M820 1040V1080" stroke="#1e1b10" stroke-width="3"/>',
+         shadow(540, 1004, 300, 14), door(1, 0, 0, sw=7)]
+    write("panels/Room3_Door.svg", svg(b))
 
 
 def plant_panel():
@@ -373,6 +420,7 @@ if __name__ == "__main__" and "--repaper" not in sys.argv:
     drawers()
     lamp_panel()
     plant_panel()
+    door_panel()
     print(room3_props())
 
 
