@@ -4,8 +4,9 @@ namespace HallowHouse.Desktop.Startup;
 
 /// <summary>
 /// Ends the process at once. The preferences store has flushed the save to disk when the window
-/// closed (the host disposes it then), so nothing is left to do; the native libraries' own exit handlers (OpenAL's above all) would
-/// otherwise keep a closed window's process alive for a second and more.
+/// closed (the host disposes it then), so nothing is left to do but remove the runtime's diagnostic
+/// socket; the native libraries' own exit handlers (OpenAL's above all) would otherwise keep a closed
+/// window's process alive for a second and more.
 /// </summary>
 public static partial class ImmediateExit
 {
@@ -15,10 +16,27 @@ public static partial class ImmediateExit
         Console.Error.Flush();
         if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD())
         {
+            RemoveDiagnosticSocket();
             ExitProcess(code);
         }
 
         Environment.Exit(code);
+    }
+
+    // The runtime's diagnostic server listens on a socket in the temporary folder and removes it in
+    // its own clean-up, which this exit skips: the socket goes here instead, or it would outlive the run.
+    private static void RemoveDiagnosticSocket()
+    {
+        try
+        {
+            foreach (var socket in Directory.EnumerateFiles(Path.GetTempPath(), $"dotnet-diagnostic-{Environment.ProcessId}-*-socket"))
+            {
+                File.Delete(socket);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "_exit")]

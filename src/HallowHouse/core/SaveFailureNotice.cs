@@ -18,13 +18,22 @@ public sealed class SaveFailureNotice : Component
     private int failuresTold;
 
     /// <summary>Follows the store's write failures; call once, before the scene starts.</summary>
-    public void Watch(FilePreferences preferences) => preferences.WriteFailureChanged += failed =>
+    public void Watch(FilePreferences preferences)
     {
-        if (failed)
+        preferences.WriteFailureChanged += failed =>
+        {
+            if (failed)
+            {
+                Interlocked.Increment(ref failuresBegun);
+            }
+        };
+
+        // A store that could not be read refuses writes from the start: that is news at once.
+        if (preferences.LastWriteFailed)
         {
             Interlocked.Increment(ref failuresBegun);
         }
-    };
+    }
 
     public override void Update()
     {

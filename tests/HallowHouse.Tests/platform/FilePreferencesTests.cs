@@ -72,18 +72,24 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(content, File.ReadAllText(aside));
     }
 
+    // Kept once per distinct content: a large record met at every load and every start must not pile up.
     [Fact]
-    public void A_value_kept_aside_is_copied_next_to_the_store()
+    public void A_value_kept_aside_is_copied_next_to_the_store_once_per_content()
     {
         var prefs = new FilePreferences(folder, () => new DateTime(2026, 12, 22, 20, 0, 0, DateTimeKind.Utc));
         prefs.SetString("SAVE_DATA", "garbage");
         prefs.Flush();
         prefs.KeepAside("SAVE_DATA", "unreadable");
         prefs.KeepAside("SAVE_DATA", "unreadable");
+        new FilePreferences(folder).KeepAside("SAVE_DATA", "unreadable");
+        Assert.Equal("garbage", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "SAVE_DATA.unreadable-*"))));
+        Assert.Equal(1, prefs.KeptAsideCount);
 
-        var files = Directory.GetFiles(folder, "SAVE_DATA.unreadable-*").Order().ToArray();
-        Assert.Equal(2, files.Length);
-        Assert.All(files, f => Assert.Equal("garbage", File.ReadAllText(f)));
+        prefs.SetString("SAVE_DATA", "other garbage");
+        prefs.KeepAside("SAVE_DATA", "unreadable");
+        var files = Directory.GetFiles(folder, "SAVE_DATA.unreadable-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["garbage", "other garbage"], files);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(prefs.KeptAsideFile(1)));
     }
 
     [Fact]
