@@ -12,6 +12,8 @@ public static class FolderInUse
 {
     public const int ExitCode = 3;
 
+    public const string WindowTitle = "Hallow House (already running)";
+
     public const string English = "Hallow House is already running with this save folder:\n{0}\n\nClose the other window to play here.\nPress any key or click to close this one.";
     public const string Japanese = "Hallow House はこの保存フォルダーで、すでに動いています：\n{0}\n\nここで遊ぶには、まず、もう一方のゲームをやめてください。\nキーかクリックで、このウィンドウをとじます。";
 
@@ -21,7 +23,7 @@ public static class FolderInUse
         var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, StoredLanguage(folder) == GameManager.Lang.English ? English : Japanese, folder);
         try
         {
-            using var window = new MessageWindow("Hallow House", message);
+            using var window = new MessageWindow(WindowTitle, message);
             window.Run();
         }
         catch (Exception e) when (e is not OutOfMemoryException)

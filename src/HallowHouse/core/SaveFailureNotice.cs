@@ -18,22 +18,14 @@ public sealed class SaveFailureNotice : Component
     private int failuresTold;
 
     /// <summary>Follows the store's write failures; call once, before the scene starts.</summary>
-    public void Watch(FilePreferences preferences)
+    /// <remarks>A store that could not be opened refuses writes from the start; the title's note tells that (<see cref="StoredDataNotice"/>).</remarks>
+    public void Watch(FilePreferences preferences) => preferences.WriteFailureChanged += failed =>
     {
-        preferences.WriteFailureChanged += failed =>
-        {
-            if (failed)
-            {
-                Interlocked.Increment(ref failuresBegun);
-            }
-        };
-
-        // A store that could not be read refuses writes from the start: that is news at once.
-        if (preferences.LastWriteFailed)
+        if (failed)
         {
             Interlocked.Increment(ref failuresBegun);
         }
-    }
+    };
 
     public override void Update()
     {

@@ -49,6 +49,9 @@ public sealed partial class FilePreferences : IPreferences, IDisposable
 
     public bool LastWriteFailed => Volatile.Read(ref lastWriteFailed);
 
+    /// <summary>True when the store file existed but could not be read at the start: it is left as it is.</summary>
+    public bool CouldNotBeOpened { get; private set; }
+
     /// <summary>The copies kept aside by this run so far, oldest first; read from any thread.</summary>
     public int KeptAsideCount => aside.Count;
 
@@ -183,6 +186,7 @@ public sealed partial class FilePreferences : IPreferences, IDisposable
             }
 
             storeUnread = true;
+            CouldNotBeOpened = true;
             lastWriteFailed = true;
             log?.Log($"preferences: {path} exists but cannot be read ({e.Message}); saving is off until it can be read");
             return false;

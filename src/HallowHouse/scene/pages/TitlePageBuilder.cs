@@ -14,8 +14,8 @@ public static class TitlePageBuilder
         var page = Page(parent, "Title", "pages/Title");
         page.Widget("TitleText", 0, FromTop(470), 960, 220).WithLabel("Hallow House", 128, Color.FromHex("#f4a93b"));
 
-        // Where a copy of stored data that could not be read was kept (KeptAsideNotice shows it).
-        var note = page.Widget(KeptAsideNotice.LabelName, 0, FromTop(830), 1000, 300);
+        // Where a copy of stored data that could not be read was kept (StoredDataNotice shows it).
+        var note = page.Widget(StoredDataNotice.NoteName, 0, FromTop(830), 1000, 300);
         note.WithImage("ui/PopupFrame").Type = ImageType.Sliced;
         note.Widget("Text", 0, 0, 940, 260).WithLabel("", 32);
         note.SetActive(false);
