@@ -5,7 +5,7 @@ namespace HallowHouse.Desktop.Startup;
 /// <summary>
 /// Ends the process at once. The preferences store has flushed the save to disk when the window
 /// closed (the host disposes it then), so nothing is left to do but remove the runtime's diagnostic
-/// socket; the native libraries' own exit handlers (OpenAL's above all) would otherwise keep a closed
+/// socket and pipes; the native libraries' own exit handlers (OpenAL's above all) would otherwise keep a closed
 /// window's process alive for a second and more.
 /// </summary>
 public static partial class ImmediateExit
@@ -23,15 +23,18 @@ public static partial class ImmediateExit
         Environment.Exit(code);
     }
 
-    // The runtime's diagnostic server listens on a socket in the temporary folder and removes it in
-    // its own clean-up, which this exit skips: the socket goes here instead, or it would outlive the run.
+    // The runtime's diagnostic server and debugger listen on a socket and two pipes in the temporary
+    // folder and remove them in their own clean-up, which this exit skips: they go here instead, or
+    // they would outlive the run.
     private static void RemoveDiagnosticSocket()
     {
         try
         {
-            foreach (var socket in Directory.EnumerateFiles(Path.GetTempPath(), $"dotnet-diagnostic-{Environment.ProcessId}-*-socket"))
+            var pid = Environment.ProcessId;
+            var folder = Path.GetTempPath();
+            foreach (var file in Directory.EnumerateFiles(folder, $"dotnet-diagnostic-{pid}-*-socket").Concat(Directory.EnumerateFiles(folder, $"clr-debug-pipe-{pid}-*")))
             {
-                File.Delete(socket);
+                File.Delete(file);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

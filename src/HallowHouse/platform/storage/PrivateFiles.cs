@@ -21,10 +21,19 @@ public static class PrivateFiles
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(folder);
+            return;
         }
-        else
+
+        // The runtime gives the mode to the last folder only: each missing one is made in turn.
+        var missing = new Stack<string>();
+        for (var current = Path.GetFullPath(folder); !string.IsNullOrEmpty(current) && !Directory.Exists(current); current = Path.GetDirectoryName(current))
         {
-            Directory.CreateDirectory(folder, FolderMode);
+            missing.Push(current);
+        }
+
+        while (missing.TryPop(out var next))
+        {
+            Directory.CreateDirectory(next, FolderMode);
         }
     }
 
