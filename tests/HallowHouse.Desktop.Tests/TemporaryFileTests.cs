@@ -60,26 +60,30 @@ public sealed class TemporaryFileTests : IDisposable
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
     }
 
+    private static void Save(string data)
+    {
+        using var prefs = new FilePreferences(data);
+        prefs.SetString("SAVE_DATA", "{}");
+        Assert.True(prefs.Flush());
+    }
+
+    private static void KeepAside(string data)
+    {
+        using var prefs = new FilePreferences(data, () => Now);
+        prefs.SetString("SAVE_DATA", "garbage");
+        prefs.KeepAside("SAVE_DATA", "unreadable");
+    }
+
     private static (string Temporary, string Target, Action Write) Writer(string writer, string data)
     {
         switch (writer)
         {
             case "the store":
-                return (Path.Combine(data, "prefs.json.tmp"), Path.Combine(data, "prefs.json"), () =>
-                {
-                    using var prefs = new FilePreferences(data);
-                    prefs.SetString("SAVE_DATA", "{}");
-                    Assert.True(prefs.Flush());
-                });
+                return (Path.Combine(data, "prefs.json.tmp"), Path.Combine(data, "prefs.json"), () => Save(data));
             case "a record kept aside":
                 var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("garbage")))[..16];
                 var aside = Path.Combine(data, $"SAVE_DATA.unreadable-20261225T040000-{hash}.txt");
-                return (aside + ".tmp", aside, () =>
-                {
-                    using var prefs = new FilePreferences(data, () => Now);
-                    prefs.SetString("SAVE_DATA", "garbage");
-                    prefs.KeepAside("SAVE_DATA", "unreadable");
-                });
+                return (aside + ".tmp", aside, () => KeepAside(data));
             case "the settings":
                 var settings = Path.Combine(data, "settings.json");
                 return (settings + ".tmp", settings, () => Assert.True(WindowStateFile.Write(settings, new WindowState(1, 2, 540, 960, false), new MemoryLog())));

@@ -1,8 +1,8 @@
 using FontStashSharp;
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using HallowHouse.Desktop.Input;
 using HallowHouse.Platform.Input;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace HallowHouse.Desktop.Startup;
 
