@@ -92,6 +92,29 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(prefs.KeptAsideFile(1)));
     }
 
+    // Reading a process's memory at address 0 fails with EIO, for root too.
+    [Fact]
+    public void AStoreThatCannotBeOpenedIsNeverWrittenOverAndIsKeptAsideOnceItCanBeRead()
+    {
+        Directory.CreateDirectory(folder);
+        var store = Path.Combine(folder, "prefs.json");
+        File.CreateSymbolicLink(store, "/proc/self/mem");
+        var log = new HallowHouse.Platform.Services.MemoryLog();
+
+        using var prefs = new FilePreferences(folder, log: log);
+        Assert.True(prefs.CouldNotBeOpened);
+        Assert.Contains(log.Lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
+        Assert.False(prefs.SetString("SAVE_DATA", "new"));
+        Assert.False(prefs.Flush());
+        Assert.Equal("/proc/self/mem", new FileInfo(store).LinkTarget);
+
+        File.Delete(store);
+        File.WriteAllText(store, "{\"SAVE_DATA\":\"old\"}");
+        Assert.True(prefs.Flush());
+        Assert.Equal("new", new FilePreferences(folder).GetString("SAVE_DATA"));
+        Assert.Equal("{\"SAVE_DATA\":\"old\"}", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "prefs.unreadable-*.json"))));
+    }
+
     [Fact]
     public void A_folder_that_refuses_writes_keeps_values_in_memory_and_reports_once()
     {
