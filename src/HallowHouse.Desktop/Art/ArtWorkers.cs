@@ -60,6 +60,21 @@ public sealed class ArtWorkers : IDisposable
         }
     }
 
+    /// <summary>Pictures asked for and not yet begun: for the tests, which watch the workers wait.</summary>
+    internal int QueuedCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return queue.Count;
+            }
+        }
+    }
+
+    /// <summary>Pictures finished and not yet taken.</summary>
+    internal int FinishedCount => results.Count;
+
     public bool TryTakeResult(out RasterResult result)
     {
         if (!results.TryDequeue(out result!))

@@ -60,7 +60,7 @@ public sealed partial class FilePreferences
         changed++;
         if (stopping)
         {
-            if (TryWrite(Serialize([.. values])))
+            if (TryWrite(StoreText.Write([.. values])))
             {
                 written = attempted = changed;
             }
@@ -121,7 +121,7 @@ public sealed partial class FilePreferences
                 entries = [.. values];
             }
 
-            var ok = TryWrite(Serialize(entries));
+            var ok = TryWrite(StoreText.Write(entries));
 
             // Told before the waiters wake, so whoever flushed sees the news already delivered.
             SetFailed(!ok);
@@ -170,8 +170,13 @@ public sealed partial class FilePreferences
     {
         try
         {
-            EnsureFolder();
-            WriteDurably(path, bytes);
+            if (!StoreMayBeWritten())
+            {
+                return false;
+            }
+
+            PrivateFiles.CreateFolder(folder);
+            PrivateFiles.WriteAtomically(path, bytes, durable: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -17,6 +17,12 @@ public static class TitlePageBuilder
         var page = Page(parent, "Title", "pages/Title");
         page.Widget("TitleText", 0, FromTop(470), 960, 220).WithLabel("Hallow House", 128, Color.FromHex("#f4a93b"));
 
+        // Where a copy of stored data that could not be read was kept (StoredDataNotice shows it).
+        var note = page.Widget(StoredDataNotice.NoteName, 0, FromTop(830), 1000, 300);
+        note.WithImage("ui/PopupFrame").Type = ImageType.Sliced;
+        note.Widget("Text", 0, 0, 940, 260).WithLabel("", 32);
+        note.SetActive(false);
+
         TextButton(page, "NewGameButton", 0, FromTop(1080), 560, 150, "はじめから", game.OnClickNewGame);
         TextButton(page, "ContinueButton", 0, FromTop(1270), 560, 150, "続きから", game.ContinueGame);
 
