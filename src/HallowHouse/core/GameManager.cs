@@ -12,7 +12,12 @@ namespace HallowHouse.Core;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager instance = null!;
+    /// <summary>The running scene's GameManager, published in <see cref="Awake"/>.</summary>
+    public static GameManager instance
+    {
+        get => SceneContext.Instance<GameManager>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     public Lang lang = Lang.Japanese;
 

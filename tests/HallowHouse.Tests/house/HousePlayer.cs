@@ -25,6 +25,7 @@ internal sealed partial class HousePlayer
         Preferences = preferences;
         services = new TestWorld(preferences);
         Scene = HouseScene.Create(services.Services);
+        SceneContext.Drive(Scene);
         services.Ads.Attach(Scene);
 
         // The host renders the effects at start; short silent clips named after them do here.

@@ -34,6 +34,7 @@ public sealed class HouseRun
             Settings = settings,
         };
         Scene = HouseScene.Create(Services);
+        SceneContext.Drive(Scene);
         Ads.Attach(Scene);
         Scene.StartScene();
         Frame();

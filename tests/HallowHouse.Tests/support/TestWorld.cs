@@ -34,6 +34,7 @@ public sealed class TestWorld
             Settings = Settings,
         };
         Scene = new GameScene(Services);
+        SceneContext.Drive(Scene);
         Root = Scene.CreateRoot("Root");
     }
 
