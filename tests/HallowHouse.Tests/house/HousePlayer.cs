@@ -65,18 +65,6 @@ internal sealed partial class HousePlayer
 
     public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / TestWorld.FrameSeconds));
 
-    /// <summary>Runs frames until the condition holds (events of the ads arrive from worker threads).</summary>
-    public bool FramesUntil(Func<bool> condition, int maxFrames = 300)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            Thread.Sleep(2);
-            Frame();
-        }
-
-        return condition();
-    }
-
     /// <summary>The object at a path from a root, whether active or not.</summary>
     public SceneObject Find(string path)
     {
