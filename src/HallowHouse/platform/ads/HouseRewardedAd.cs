@@ -13,13 +13,13 @@ internal sealed class HouseRewardedAd(LocalHouseAdService service) : HouseFullSc
     {
         if (!TakeLoaded())
         {
-            Service.Reply(0, () => OnAdFailedToShow?.Invoke(this, new AdError("The ad is not loaded.")));
+            Service.OnWorker(0, () => OnAdFailedToShow?.Invoke(this, new AdError("The ad is not loaded.")));
             return;
         }
 
-        Service.Reply(0, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
+        Service.OnWorker(0, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
         ShowOverlay(
             Service.Settings.RewardedAdSeconds,
-            onWatched: () => Service.Reply(0, () => OnUserEarnedReward?.Invoke(this, new Reward("Hint", 1))));
+            onWatched: () => Service.OnWorker(0, () => OnUserEarnedReward?.Invoke(this, new Reward("Hint", 1))));
     }
 }

@@ -36,7 +36,7 @@ public sealed class LocalHouseAdService(AppSettings settings, Action<Action>? de
         layer.Build(this);
     }
 
-    public void Initialize(Action onComplete) => Reply(0, onComplete);
+    public void Initialize(Action onComplete) => OnWorker(0, onComplete);
 
     public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position) =>
         new HouseBannerView(this, size, position);
@@ -46,7 +46,7 @@ public sealed class LocalHouseAdService(AppSettings settings, Action<Action>? de
     public IInterstitialAd CreateInterstitialAd(string adUnitId) => new HouseInterstitialAd(this);
 
     /// <summary>Sends a reply after a delay on the scene's clock (counted from the frame that sees the request).</summary>
-    internal void Reply(double seconds, Action reply) => requested.Enqueue((seconds, reply));
+    internal void OnWorker(double seconds, Action reply) => requested.Enqueue((seconds, reply));
 
     /// <summary>Hands an action to the main thread; the layer runs it in the next frame.</summary>
     internal void OnMain(Action action) => mainThread.Enqueue(action);
