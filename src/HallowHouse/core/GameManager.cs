@@ -2,7 +2,6 @@ using HallowHouse.Hints;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Settings;
-using SettingsPage = HallowHouse.Settings.Settings;
 
 namespace HallowHouse.Core;
 

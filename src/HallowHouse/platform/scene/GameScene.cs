@@ -38,8 +38,6 @@ public sealed partial class GameScene
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    public bool IsStarted => started;
-
     /// <summary>Raised after anything that may change what the scene shows (for the inspector).</summary>
     public event Action? Changed;
 
