@@ -129,6 +129,8 @@ public sealed partial class HouseGame : Game
 
         WarmUpWhileBuilding(text);
         scene = building.GetAwaiter().GetResult();
+        // The host drives this one house: its singletons are the ones read between frames too.
+        SceneContext.Drive(scene);
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, mainThread.Enqueue, log);
         WarmFirstSaveInBackground();

@@ -28,9 +28,6 @@ public sealed partial class GameManager
     /// <summary>True while one of the pages covers the game.</summary>
     public bool ShowingPage => title.ActiveSelf || guide.ActiveSelf || gameClear.ActiveSelf;
 
-    /// <summary>True on the title and the guide, the two pages before a new game.</summary>
-    public bool ShowingTitleOrGuide => title.ActiveSelf || guide.ActiveSelf;
-
     /// <summary>
     /// The title's new game. A new game erases what is stored, so with a game in progress stored
     /// (an item, an opened lock or a picture) the title asks first; with none it goes straight on.

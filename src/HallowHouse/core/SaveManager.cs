@@ -14,7 +14,12 @@ public sealed class SaveManager : Component
 {
     public const string SAVE_KEY = "SAVE_DATA";
 
-    public static SaveManager instance = null!;
+    /// <summary>The running scene's SaveManager, published in <see cref="Awake"/>.</summary>
+    public static SaveManager instance
+    {
+        get => SceneContext.Instance<SaveManager>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     public SaveData saveData = new();
 

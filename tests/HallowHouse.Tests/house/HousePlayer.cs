@@ -25,6 +25,7 @@ internal sealed partial class HousePlayer
         Preferences = preferences;
         services = new TestWorld(preferences);
         Scene = HouseScene.Create(services.Services);
+        SceneContext.Drive(Scene);
         services.Ads.Attach(Scene);
 
         // The host renders the effects at start; short silent clips named after them do here.
@@ -63,18 +64,6 @@ internal sealed partial class HousePlayer
     }
 
     public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / TestWorld.FrameSeconds));
-
-    /// <summary>Runs frames until the condition holds (events of the ads arrive from worker threads).</summary>
-    public bool FramesUntil(Func<bool> condition, int maxFrames = 300)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            Thread.Sleep(2);
-            Frame();
-        }
-
-        return condition();
-    }
 
     /// <summary>The object at a path from a root, whether active or not.</summary>
     public SceneObject Find(string path)

@@ -26,15 +26,12 @@ public sealed class WalkthroughTests
         PlayToTheEnd(restarts: true);
 
         // The second game in the same run relies on the resets showing again what play hid.
-        // The way back to the title may show an interstitial ad first; its close control ends it.
+        // The way back to the title shows the interstitial loaded at start; its close control ends it.
         p.Tap("Pages/Ending/TitleButton");
-        Assert.True(p.FramesUntil(() => p.Shown("HouseAds/FullScreen") || p.Shown("Pages/Title")));
-        if (p.Shown("HouseAds/FullScreen"))
-        {
-            p.Tap("HouseAds/FullScreen/Close");
-        }
-
-        Assert.True(p.FramesUntil(() => p.Shown("Pages/Title")), "the title page does not come back");
+        Assert.True(p.Shown("HouseAds/FullScreen"));
+        p.Tap("HouseAds/FullScreen/Close");
+        p.Frame();
+        Assert.True(p.Shown("Pages/Title"), "the title page does not come back");
         p.NewGame();
         Assert.Empty(HousePlayer.Inventory);
         PlayToTheEnd(restarts: false);

@@ -21,7 +21,8 @@ public sealed class TestWorld
     {
         Settings = settings ?? new AppSettings { AdLoadSeconds = 0, RewardedAdSeconds = 1 };
         Preferences = preferences ?? new MemoryPreferences();
-        Ads = new LocalHouseAdService(Settings);
+        // Replies go out on the frame that makes them due: the tests step the ads by frames.
+        Ads = new LocalHouseAdService(Settings, reply => reply());
         Mixer = new AudioMixer(new AudioMixerGroup("SE", "SEvolume"), new AudioMixerGroup("BGM", "BGMvolume"));
         Services = new PlatformServices
         {
@@ -34,6 +35,7 @@ public sealed class TestWorld
             Settings = Settings,
         };
         Scene = new GameScene(Services);
+        SceneContext.Drive(Scene);
         Root = Scene.CreateRoot("Root");
     }
 
@@ -82,23 +84,6 @@ public sealed class TestWorld
     }
 
     public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / FrameSeconds));
-
-    /// <summary>Waits (in frames, up to a limit) until the condition holds; for events from worker threads.</summary>
-    public bool FramesUntil(Func<bool> condition, int maxFrames = 600)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(2);
-            Frame();
-        }
-
-        return condition();
-    }
 
     /// <summary>The object at a path of the scene, whether active or not.</summary>
     public SceneObject Obj(string path)

@@ -32,7 +32,7 @@ public sealed class HouseAdLayer : Component
 
     public override void Update()
     {
-        service?.PumpMainThread();
+        service?.Pump(Scene.Clock);
         if (!overlay.ActiveSelf || onWatched is null)
         {
             return;

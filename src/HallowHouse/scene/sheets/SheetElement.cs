@@ -36,9 +36,6 @@ public sealed record SheetElement
     /// <summary>Spot: the item kind of a pickup that shares the spot's object.</summary>
     public string? AlsoPickup { get; init; }
 
-    /// <summary>Spot: the spot hides itself once solved (the spot's own action does it).</summary>
-    public bool HideWhenSolved { get; init; }
-
     /// <summary>Book: the page art, one per page in turning order.</summary>
     public IReadOnlyList<string> Pages { get; init => field = value ?? []; } = [];
 

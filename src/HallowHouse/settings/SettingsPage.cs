@@ -9,7 +9,7 @@ namespace HallowHouse.Settings;
 /// The settings page: turns the two volume sliders into mixer levels (stored as levels, not slider
 /// positions) and switches the fixed texts of the pages between the two languages.
 /// </summary>
-public sealed class Settings : Component
+public sealed class SettingsPage : Component
 {
     public const float SilentLevel = -80f;
 

@@ -1,6 +1,4 @@
-using HallowHouse.Scene.Sheets;
-
-namespace HallowHouse.Scene.Locks;
+namespace HallowHouse.Scene.Sheets;
 
 /// <summary>The display of a control: the digit or letter, the cycling picture, the dial, the knob or the first mark.</summary>
 public sealed class LockControlChildSheet

@@ -1,6 +1,4 @@
-using HallowHouse.Scene.Sheets;
-
-namespace HallowHouse.Scene.Locks;
+namespace HallowHouse.Scene.Sheets;
 
 /// <summary>
 /// One control of a lock; <see cref="Child"/> is its display, placed relative to the control's top-left.
