@@ -111,7 +111,6 @@ public sealed partial class HouseGame
         {
             prefetcher.Run(scene, layout.Scale);
             glyphs.Run(batch, GlyphTimePerFrame);
-            RehearseNewGame();
         }
 
         base.Draw(gameTime);

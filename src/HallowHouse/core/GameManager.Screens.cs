@@ -27,9 +27,6 @@ public sealed partial class GameManager
     /// <summary>True while one of the pages covers the game.</summary>
     public bool ShowingPage => title.ActiveSelf || guide.ActiveSelf || gameClear.ActiveSelf;
 
-    /// <summary>True on the title and the guide, the two pages before a new game.</summary>
-    public bool ShowingTitleOrGuide => title.ActiveSelf || guide.ActiveSelf;
-
     public void GoToGuide()
     {
         HidePanels();
