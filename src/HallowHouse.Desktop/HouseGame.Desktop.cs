@@ -14,13 +14,12 @@ namespace HallowHouse.Desktop;
 /// </summary>
 public sealed partial class HouseGame
 {
-    private const int CursorRefreshFrames = 10;
     private readonly SdlWindowFlags? windowFlags = SdlWindowFlags.TryOpen();
     private AudioMixerGroup? musicGroup;
     private CursorKind cursor = CursorKind.Arrow;
     private (int X, int Y)? pointerAt;
     private bool pointerMoved;
-    private int framesSinceCursor;
+    private bool cursorStale;
     private WindowState windowedPlace = new(0, 0, 540, 960, false);
     private bool minimised;
 
@@ -48,16 +47,16 @@ public sealed partial class HouseGame
         pointerAt = (x, y);
     }
 
-    /// <summary>The hand over anything a tap would reach; checked when the pointer moves and every few frames (the scene moves too).</summary>
+    /// <summary>The hand over anything a tap would reach; checked when the pointer moves or the screen changes under it.</summary>
     private void UpdateCursor()
     {
-        if (pointerAt is not { } at || (!pointerMoved && ++framesSinceCursor < CursorRefreshFrames))
+        if (pointerAt is not { } at || (!pointerMoved && !cursorStale))
         {
             return;
         }
 
         pointerMoved = false;
-        framesSinceCursor = 0;
+        cursorStale = false;
         var kind = layout.WindowToWorld(at.X, at.Y) is { } world ? PointerCursor.At(scene.Input, world) : CursorKind.Arrow;
         if (kind != cursor)
         {
@@ -107,18 +106,13 @@ public sealed partial class HouseGame
         }
     }
 
-    /// <summary>Minimised: the game goes on (timers, sounds, ads) with its music muted and nothing drawn.</summary>
+    /// <summary>Minimised: the game goes on (timers, sounds, ads) with its music muted and nothing drawn (see Update).</summary>
     private void FollowMinimised()
     {
         minimised = windowFlags?.IsMinimised(Window.Handle) == true;
         musicGroup ??= scene.Services.Audio.Mixer.FindGroup("BGM");
         musicGroup?.Muted = minimised;
-        if (minimised)
-        {
-            SuppressDraw();
-            scene.EndFrame();
-        }
-        else
+        if (!minimised)
         {
             NoteWindowedPlace();
         }

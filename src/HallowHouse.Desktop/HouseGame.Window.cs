@@ -62,6 +62,7 @@ public sealed partial class HouseGame
         var pp = GraphicsDevice.PresentationParameters;
         layout = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         screen.Resize(layout.Viewport.Width, layout.Viewport.Height);
+        redrawWindow = true;
         if (art is not null)
         {
             art.BudgetBytes = (long)layout.Viewport.Width * layout.Viewport.Height > LargeCanvasPixels ? LargeCanvasArtBudgetBytes : ArtBudgetBytes;

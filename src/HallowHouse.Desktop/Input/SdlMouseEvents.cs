@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using HallowHouse.Desktop.Loop;
 using HallowHouse.Platform.Input;
 
 namespace HallowHouse.Desktop.Input;
@@ -12,6 +13,7 @@ namespace HallowHouse.Desktop.Input;
 /// </summary>
 public sealed class SdlMouseEvents : IDisposable
 {
+    private const uint WindowEvent = 0x200;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -20,6 +22,7 @@ public sealed class SdlMouseEvents : IDisposable
     private readonly ConcurrentQueue<RawPointer> events = new();
     private GCHandle self;
     private nint removeWatch;
+    private int windowChanged;
 
     private SdlMouseEvents()
     {
@@ -28,7 +31,7 @@ public sealed class SdlMouseEvents : IDisposable
     /// <summary>Starts watching; null when SDL's event watch cannot be reached.</summary>
     public static unsafe SdlMouseEvents? TryStart()
     {
-        if (FindSdl() is not { } sdl
+        if (SdlLibrary.Find() is not { } sdl
             || !NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add)
             || !NativeLibrary.TryGetExport(sdl, "SDL_DelEventWatch", out var remove))
         {
@@ -42,6 +45,9 @@ public sealed class SdlMouseEvents : IDisposable
     }
 
     public bool TryTake(out RawPointer pointer) => events.TryDequeue(out pointer);
+
+    /// <summary>True once after the window was shown, exposed, resized or refocused: its picture must be drawn again.</summary>
+    public bool TakeWindowChanged() => Interlocked.Exchange(ref windowChanged, 0) == 1;
 
     public unsafe void Dispose()
     {
@@ -69,32 +75,14 @@ public sealed class SdlMouseEvents : IDisposable
                 var kind = type == MouseButtonDown ? PointerKind.Down : PointerKind.Up;
                 watcher.events.Enqueue(new RawPointer(kind, *(int*)(sdlEvent + 20), *(int*)(sdlEvent + 24)));
                 break;
+            case WindowEvent:
+                Volatile.Write(ref watcher.windowChanged, 1);
+                break;
             case MouseMotion:
                 watcher.events.Enqueue(new RawPointer(PointerKind.Move, *(int*)(sdlEvent + 20), *(int*)(sdlEvent + 24)));
                 break;
         }
 
         return 1;
-    }
-
-    // The same library MonoGame loaded (loading it again by path hands back the same handle).
-    private static nint? FindSdl()
-    {
-        var baseDir = AppContext.BaseDirectory;
-        string[] candidates =
-        [
-            Path.Combine(baseDir, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0"),
-            Path.Combine(baseDir, "libSDL2-2.0.so.0"),
-            "libSDL2-2.0.so.0",
-        ];
-        foreach (var candidate in candidates)
-        {
-            if (NativeLibrary.TryLoad(candidate, out var handle))
-            {
-                return handle;
-            }
-        }
-
-        return null;
     }
 }

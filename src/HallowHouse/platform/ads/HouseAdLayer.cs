@@ -30,6 +30,21 @@ public sealed class HouseAdLayer : Component
     /// <summary>Seconds left before the reward, 0 when none is pending.</summary>
     public double Remaining => remaining;
 
+    // The countdown shows whole seconds: it changes as each one ends, and ends the ad at zero.
+    public override double? SecondsToNextChange
+    {
+        get
+        {
+            if (!overlay.ActiveSelf || onWatched is null)
+            {
+                return null;
+            }
+
+            var toWholeSecond = remaining - Math.Floor(remaining);
+            return toWholeSecond > 0 ? toWholeSecond : Math.Min(1, remaining);
+        }
+    }
+
     public override void Update()
     {
         service?.PumpMainThread();

@@ -12,7 +12,7 @@ internal sealed class HouseAdLoad
     {
         Volatile.Write(ref state, 0);
         var fail = service.Settings.AdsFailToLoad;
-        LocalHouseAdService.OnWorker(service.Settings.AdLoadSeconds, () =>
+        service.OnWorker(service.Settings.AdLoadSeconds, () =>
         {
             Volatile.Write(ref state, fail ? 2 : 1);
             done(!fail);

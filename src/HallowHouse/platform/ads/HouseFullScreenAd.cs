@@ -40,5 +40,5 @@ internal abstract class HouseFullScreenAd(LocalHouseAdService service)
         service.RequireLayer().ShowFullScreen(
             countdownSeconds,
             onWatched,
-            onClosed: () => LocalHouseAdService.OnWorker(0, () => OnAdClosed?.Invoke(this, EventArgs.Empty)));
+            onClosed: () => service.OnWorker(0, () => OnAdClosed?.Invoke(this, EventArgs.Empty)));
 }

@@ -13,6 +13,7 @@ public sealed class LocalHouseAdService(AppSettings settings) : IAdService
 {
     private readonly ConcurrentQueue<Action> mainThread = new();
     private HouseAdLayer? layer;
+    private GameScene? scene;
 
     public AppSettings Settings { get; } = settings;
 
@@ -22,6 +23,7 @@ public sealed class LocalHouseAdService(AppSettings settings) : IAdService
     /// <summary>Makes the layer that draws the ads, as the last (topmost) root of the scene.</summary>
     public void Attach(GameScene scene)
     {
+        this.scene = scene;
         var root = scene.CreateRoot("HouseAds");
         layer = root.AddComponent<HouseAdLayer>();
         layer.Build(this);
@@ -36,8 +38,11 @@ public sealed class LocalHouseAdService(AppSettings settings) : IAdService
 
     public IInterstitialAd CreateInterstitialAd(string adUnitId) => new HouseInterstitialAd(this);
 
-    /// <summary>Runs an action on a worker thread after a delay, as a network reply would arrive.</summary>
-    internal static void OnWorker(double seconds, Action action) =>
+    /// <summary>
+    /// Runs an action on a worker thread after a delay, as a network reply would arrive, and wakes
+    /// the scene for what it left for the main thread.
+    /// </summary>
+    internal void OnWorker(double seconds, Action action) =>
         _ = Task.Run(async () =>
         {
             if (seconds > 0)
@@ -46,10 +51,15 @@ public sealed class LocalHouseAdService(AppSettings settings) : IAdService
             }
 
             action();
+            scene?.Wake.Raise();
         });
 
     /// <summary>Hands an action to the main thread; the layer runs it in the next frame.</summary>
-    internal void OnMain(Action action) => mainThread.Enqueue(action);
+    internal void OnMain(Action action)
+    {
+        mainThread.Enqueue(action);
+        scene?.Wake.Raise();
+    }
 
     internal void PumpMainThread()
     {

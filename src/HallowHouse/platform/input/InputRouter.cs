@@ -19,6 +19,9 @@ public sealed class InputRouter(GameScene scene)
     /// <summary>Queues an event from the host; it is handled in the next frame, on the main thread.</summary>
     public void Enqueue(PointerEvent e) => queue.Enqueue(e);
 
+    /// <summary>True while events wait for the next frame.</summary>
+    public bool HasQueued => !queue.IsEmpty;
+
     public void ProcessQueued()
     {
         while (queue.TryDequeue(out var e))
