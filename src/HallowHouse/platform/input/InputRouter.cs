@@ -81,24 +81,7 @@ public sealed class InputRouter(GameScene scene)
     }
 
     /// <summary>The control a tap at this world point would reach, or null.</summary>
-    public Component? ControlAt(Vector2 world)
-    {
-        var hit = TopmostTarget(world);
-        for (var obj = hit?.Object; obj is not null; obj = obj.Parent)
-        {
-            if (obj.GetComponent<Button>() is { Interactable: true } b)
-            {
-                return b;
-            }
-
-            if (obj.GetComponent<Slider>() is { Interactable: true } s)
-            {
-                return s;
-            }
-        }
-
-        return null;
-    }
+    public Component? ControlAt(Vector2 world) => TapReach.ControlOf(TopmostTarget(world)?.Object);
 
     /// <summary>The topmost raycast-target graphic at this world point.</summary>
     public VisualItem? TopmostTarget(Vector2 world)
