@@ -15,6 +15,7 @@ namespace HallowHouse.Desktop;
 public sealed partial class HouseGame
 {
     private readonly SdlWindowFlags? windowFlags = SdlWindowFlags.TryOpen();
+    private X11Window? x11Window;
     private AudioMixerGroup? musicGroup;
     private CursorKind cursor = CursorKind.Arrow;
     private (int X, int Y)? pointerAt;
@@ -76,6 +77,7 @@ public sealed partial class HouseGame
             graphics.PreferredBackBufferHeight = windowedPlace.Height;
             graphics.ApplyChanges();
             Window.Position = new Point(windowedPlace.X, windowedPlace.Y);
+            PlaceWithoutWindowManager(new PixelRect(windowedPlace.X, windowedPlace.Y, windowedPlace.Width, windowedPlace.Height));
         }
         else
         {
@@ -85,10 +87,22 @@ public sealed partial class HouseGame
             graphics.PreferredBackBufferWidth = display.Width;
             graphics.PreferredBackBufferHeight = display.Height;
             graphics.ApplyChanges();
+            PlaceWithoutWindowManager(new PixelRect(0, 0, display.Width, display.Height));
         }
 
         resizing = false;
         UpdateLayout();
+    }
+
+    // On a bare X server nobody acts on SDL's full-screen request (or its end): the window is put
+    // where a window manager would have put it, so that it shows all the game draws.
+    private void PlaceWithoutWindowManager(PixelRect wanted)
+    {
+        x11Window ??= X11Window.TryOpen(Window.Handle);
+        if (x11Window is { Managed: false } bare && bare.Geometry() != wanted)
+        {
+            bare.Place(wanted);
+        }
     }
 
     private void NoteWindowedPlace()

@@ -53,6 +53,7 @@ public sealed partial class HouseGame
     private bool screenComplete;
     private bool tapAreasShown;
     private bool redrawWindow = true;
+    private bool skyPending;
 
     /// <summary>
     /// The loop, once a pass: what arrived (art, sounds, input), the scene's tick and the sound's
@@ -98,7 +99,7 @@ public sealed partial class HouseGame
     }
 
     // A frame is drawn when it would show something the screen does not: a change of the scene,
-    // art arriving for a view still waiting for it, the window exposed or resized, the tap areas
+    // art arriving for a view (or the sky around it) still waiting for it, the window exposed or resized, the tap areas
     // shown or hidden, or a frame held back that must be tried again.
     private bool FrameWanted()
     {
@@ -108,7 +109,7 @@ public sealed partial class HouseGame
             || redrawWindow
             || mouse?.TakeWindowChanged() == true
             || tapAreas != tapAreasShown
-            || (texturesMade && !screenComplete)
+            || (texturesMade && (!screenComplete || skyPending))
             || shown.Differs(visuals);
         tapAreasShown = tapAreas;
         redrawWindow = false;
@@ -309,6 +310,7 @@ public sealed partial class HouseGame
     private void DrawWindow()
     {
         GraphicsDevice.Clear(NightSky);
+        skyPending = false;
         var bars = layout.Bars().ToList();
         if (bars.Count == 0)
         {
@@ -316,7 +318,9 @@ public sealed partial class HouseGame
         }
 
         var cover = Math.Max(layout.WindowWidth / 1080f, layout.WindowHeight / 1920f);
-        if (art.Get(ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover), out _) is not { } sky)
+        var sky = art.Get(ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover), out var exact);
+        skyPending = !exact && !art.IsMissing(SkyArt);
+        if (sky is null)
         {
             return;
         }

@@ -32,6 +32,11 @@ public sealed partial class HouseGame
         }
 
         graphics.ApplyChanges();
+        if (graphics.IsFullScreen)
+        {
+            PlaceWithoutWindowManager(new PixelRect(0, 0, display.Width, display.Height));
+        }
+
         PlaceRememberedWindow(remembered, display);
         Window.ClientSizeChanged += (_, _) => OnResized();
     }
