@@ -11,6 +11,7 @@ namespace HallowHouse.Tests.House;
 /// The whole game from a fresh save to the ending, by taps alone, in the order of the walkthrough;
 /// the hint asked for after each milestone is the next one of the chain. Along the way the program
 /// is restarted and the game continued, and after the end a second game is begun in the same run.
+/// After every frame every picture that follows another object agrees with it.
 /// </summary>
 public sealed class WalkthroughTests
 {

@@ -37,6 +37,7 @@ public sealed class HouseBuilder(IReadOnlyDictionary<string, PanelSheet> sheets,
         }
 
         elements.ResolveTargets();
+        elements.ResolveFollowers(roomCanvas, keyPanelCanvas);
         return panels;
     }
 
