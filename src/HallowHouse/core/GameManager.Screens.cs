@@ -59,7 +59,10 @@ public sealed partial class GameManager
 
     public void HideError() => error.SetActive(false);
 
-    /// <summary>Hides every page and pop-up except the album, and stills the cake's sparkle.</summary>
+    /// <summary>
+    /// Hides every page and pop-up except the album. The cake's sparkle is left alone: it is the
+    /// cake's own child, so it shows exactly while the cake lies in the basket.
+    /// </summary>
     private void HidePanels()
     {
         guide.SetActive(false);
@@ -70,11 +73,5 @@ public sealed partial class GameManager
         settings.SceneObject.SetActive(false);
         watchAds.SetActive(false);
         error.SetActive(false);
-
-        var bowl = Scene.Find("Kitchen_Bowl");
-        if (bowl?.Find("CakeStrawberry") is { ActiveSelf: true } cake)
-        {
-            cake.Find("Cake_Anim")?.SetActive(false);
-        }
     }
 }

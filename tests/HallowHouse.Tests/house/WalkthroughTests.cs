@@ -139,6 +139,7 @@ public sealed class WalkthroughTests
 
         p.Use(Kind.Chocolate, Spot.PutChocolate);
         p.Use(Kind.Cake, Spot.PutCake);
+        Assert.True(p.HouseObject("Cake_Anim").ActiveInHierarchy, "the cake lies in the basket without its sparkle");
         p.Use(Kind.Cookie, Spot.PutCookie);
         p.Use(Kind.Candy, Spot.PutCandy);
         p.Use(Kind.Lollipop, Spot.PutLollipop);
