@@ -89,6 +89,26 @@ public sealed class TextFitTests : IDisposable
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
+    /// <summary>
+    /// A player reads every label: its capitals stand at least 32 canvas pixels tall (16 in a
+    /// 540 x 960 window), kana and kanji taller still.
+    /// </summary>
+    [Fact]
+    public void EveryLabelIsSetLargeEnoughToReadInAHalfSizeWindow()
+    {
+        var f = new PlayFixture().Start();
+        using var font = new SKFont(typeface, 1);
+        var capHeight = font.Metrics.CapHeight;
+
+        var small = f.World.Scene.Roots
+            .SelectMany(r => r.GetComponentsInChildren<Label>())
+            .Where(l => l.FontSize * capHeight < 32)
+            .Select(l => $"{l.SceneObject.Path}: {l.FontSize} px, capitals {l.FontSize * capHeight:F0} px tall")
+            .ToList();
+
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
     [Theory]
     [InlineData("短い", 100, 100, 40, true)]
     [InlineData("ひとつの行にはとても入りきらない長い文です", 400, 100, 40, false)]
@@ -114,9 +134,9 @@ public sealed class TextFitTests : IDisposable
 
         using var font = new SKFont(typeface, label.FontSize);
         var box = label.SceneObject.GetComponent<UIRect>()!.Size;
-        var lines = text.Split('\n');
+        var lines = label.Wrap ? TextWrapping.Lines(text, box.X, s => font.MeasureText(s)) : text.Split('\n');
         var width = lines.Max(line => font.MeasureText(line.TrimEnd('\r')));
-        var height = lines.Length * label.FontSize * label.LineSpacing;
+        var height = lines.Count * label.FontSize * label.LineSpacing;
         if (width > box.X || height > box.Y)
         {
             misfits.Add($"{label.SceneObject.Path}: \"{text.Replace("\n", "\\n", StringComparison.Ordinal)}\" needs {width:F0} x {height:F0}, has {box.X:F0} x {box.Y:F0}");

@@ -9,9 +9,9 @@ public static class ErrorPopupBuilder
 {
     public static SceneObject Build(SceneObject parent, GameManager game)
     {
-        var popup = Popup(parent, "Error", 880, 440);
-        popup.Widget("Text", 0, -10, 800, 300).WithLabel("", BodyFont);
-        CloseButton(popup, 380, 160, game.HideError);
+        var popup = Popup(parent, "Error", 880, 300);
+        popup.Widget("Text", 0, -10, 800, 170).WithLabel("", BodyFont).Wrap = true;
+        CloseButton(popup, 400, 110, game.HideError);
         popup.SetActive(false);
         return popup;
     }
