@@ -65,16 +65,33 @@ public sealed class TextFitTests : IDisposable
     }
 
     [Fact]
-    public void EveryHintAndErrorTextFitsItsPopup()
+    public void EveryHintAndErrorTextFitsItsPopupWhoseFrameIsAsTallAsTheTextNeeds()
     {
         var f = new PlayFixture().Start();
         var hint = f.Game.hint.hintText;
         var error = f.Game.error.Find("Text")!.GetComponent<Label>()!;
         var misfits = new List<string>();
+        var heights = new Dictionary<Label, SortedSet<float>> { [hint] = [], [error] = [] };
+        void Fit(Label label, string text)
+        {
+            label.Text = text;
+            label.SceneObject.Parent!.SetActive(true);
+            f.World.Scene.ApplyLayouts();
+            Check(label, text, misfits);
+            var frame = label.SceneObject.Parent.GetComponent<UIRect>()!.Size;
+            var box = label.SceneObject.GetComponent<UIRect>()!.Size;
+            if (box.Y > frame.Y - 100 || box.X > frame.X - 60)
+            {
+                misfits.Add($"{label.SceneObject.Path}: the text's {box} leaves no margin in its frame {frame}");
+            }
+
+            heights[label].Add(frame.Y);
+        }
+
         foreach (var text in HintTexts.All)
         {
-            Check(hint, text.Japanese, misfits);
-            Check(hint, text.English, misfits);
+            Fit(hint, text.Japanese);
+            Fit(hint, text.English);
         }
 
         foreach (var text in new[]
@@ -83,10 +100,13 @@ public sealed class TextFitTests : IDisposable
             ScreenShot.FullAlbumJapanese, ScreenShot.FullAlbumEnglish,
         })
         {
-            Check(error, text, misfits);
+            Fit(error, text);
         }
 
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+
+        // One-line hints get a low frame, three-line ones a taller one: no frame stands mostly empty.
+        Assert.True(heights[hint].Count >= 2, "every hint got the same frame");
     }
 
     /// <summary>
