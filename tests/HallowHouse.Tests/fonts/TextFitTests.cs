@@ -110,8 +110,8 @@ public sealed class TextFitTests : IDisposable
     }
 
     /// <summary>
-    /// A player reads every label: its capitals stand at least 32 canvas pixels tall (16 in a
-    /// 540 x 960 window), kana and kanji taller still.
+    /// A player reads every label, of the pages and of the locks: its capitals stand at least 32
+    /// canvas pixels tall (16 in a 540 x 960 window), kana and kanji taller still.
     /// </summary>
     [Fact]
     public void EveryLabelIsSetLargeEnoughToReadInAHalfSizeWindow()
@@ -120,8 +120,12 @@ public sealed class TextFitTests : IDisposable
         using var font = new SKFont(typeface, 1);
         var capHeight = font.Metrics.CapHeight;
 
+        var house = Scene.House.HouseWorld.Real(new HallowHouse.Scene.Locks.CatalogueLockPanelFactory());
+        Assert.NotEmpty(house.All<Label>());
+
         var small = f.World.Scene.Roots
             .SelectMany(r => r.GetComponentsInChildren<Label>())
+            .Concat(house.All<Label>())
             .Where(l => l.FontSize * capHeight < 32)
             .Select(l => $"{l.SceneObject.Path}: {l.FontSize} px, capitals {l.FontSize * capHeight:F0} px tall")
             .ToList();
