@@ -5,6 +5,7 @@ using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Storage;
 using HallowHouse.Scene;
+using HallowHouse.Scene.House;
 using HallowHouse.Settings;
 using HallowHouse.Tests.Support;
 using Panel = HallowHouse.Navigation.PanelManager.Panel;
@@ -19,6 +20,7 @@ namespace HallowHouse.Tests.House;
 internal sealed partial class HousePlayer
 {
     private readonly TestWorld services;
+    private readonly List<ActiveFollower> followers;
 
     public HousePlayer(MemoryPreferences preferences)
     {
@@ -33,6 +35,7 @@ internal sealed partial class HousePlayer
 
         services.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, Scene.Clock.Now));
         Scene.StartScene();
+        followers = [.. Below(House).Select(o => o.GetComponent<ActiveFollower>()).OfType<ActiveFollower>()];
         Frame();
     }
 
@@ -60,7 +63,17 @@ internal sealed partial class HousePlayer
             Scene.Tick(TestWorld.FrameSeconds);
             services.Services.Audio.Discard((int)(services.Services.Audio.SampleRate * TestWorld.FrameSeconds));
             Scene.EndFrame();
+            AssertPicturesFollowTheirSources();
         }
+    }
+
+    /// <summary>Every picture shown or hidden while another object is agrees with it, after every frame of play.</summary>
+    public void AssertPicturesFollowTheirSources()
+    {
+        var wrong = followers.Where(f => !f.Agrees)
+            .Select(f => $"{f.SceneObject.Path} is {(f.SceneObject.ActiveSelf ? "shown" : "hidden")} while {f.Source.Path} is {(f.Source.ActiveSelf ? "active" : "inactive")}")
+            .ToList();
+        Assert.True(wrong.Count == 0, "pictures that do not follow their source:\n" + string.Join("\n", wrong));
     }
 
     public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / TestWorld.FrameSeconds));
