@@ -18,9 +18,9 @@ public static class TitlePageBuilder
         page.Widget("TitleText", 0, FromTop(470), 960, 220).WithLabel("Hallow House", 128, Color.FromHex("#f4a93b"));
 
         // Where a copy of stored data that could not be read was kept (StoredDataNotice shows it).
-        var note = page.Widget(StoredDataNotice.NoteName, 0, FromTop(830), 1000, 300);
+        var note = page.Widget(StoredDataNotice.NoteName, 0, FromTop(830), 1000, 380);
         note.WithImage("ui/PopupFrame").Type = ImageType.Sliced;
-        note.Widget("Text", 0, 0, 940, 260).WithLabel("", 32);
+        note.Widget("Text", 0, 0, 940, 340).WithLabel("", BodyFont);
         note.SetActive(false);
 
         TextButton(page, "NewGameButton", 0, FromTop(1250), 560, 150, "はじめから", game.OnClickNewGame);
