@@ -96,6 +96,12 @@ def room5():
     o.append(f'<rect x="833" y="382" width="16" height="12" rx="3" fill="#8a6a50" {ink(3)}/>')
     o.append(f'<path d="M728 460 C724 440 730 430 742 428 C754 430 758 440 754 460 Z" fill="#8a5ad0" {ink(4)}/>')
     o.append(f'<path d="M872 460 V436 C872 426 896 426 896 436 V460 Z" fill="#9a9aa8" {ink(4)}/>')
+    # a rag rug on the flagstones in front of the stove
+    o.append(f'<ellipse cx="560" cy="985" rx="330" ry="62" fill="#4a3a44" {ink(5)}/>'
+             '<ellipse cx="560" cy="985" rx="280" ry="46" fill="none" stroke="#5d7a4e" stroke-width="10"/>'
+             '<ellipse cx="560" cy="985" rx="220" ry="32" fill="none" stroke="#8a6a50" stroke-width="10"/>'
+             '<ellipse cx="560" cy="985" rx="160" ry="20" fill="none" stroke="#5d7a4e" stroke-width="8"/>'
+             '<path d="M250 972 Q560 930 870 972" stroke="#7a6a74" stroke-width="4" fill="none" stroke-opacity="0.7"/>')
     # water jar on the floor (Room5_WaterJar)
     x, y, s = JAR_AT
     o.append(shadow(x + 540 * s, y + 958 * s, 330 * s, 26))
