@@ -189,6 +189,9 @@ def coffin(k=1.0, socket=True):
                  f'<circle cx="540" cy="420" r="40" fill="#140d0a" {ink(w5 * .8)}/>'
                  f'<path d="M512 398 a34 34 0 0 1 30 -14" stroke="#e8cf86" stroke-width="{5 * k:g}" fill="none" stroke-linecap="round"/>')
     o.append(f'<path d="M560 580 a55 55 0 1 0 0 100 a42 42 0 1 1 0 -100 Z" fill="#c9a24a" {ink(w5)}/>')
+    # brass studs along the lid's edge
+    o.append('<g fill="#c9a24a">' + "".join(f'<circle cx="{x}" cy="{y}" r="{9 * min(k, 1.6):g}" stroke="{INK}" stroke-width="{3 * k:g}"/>'
+             for x, y in ((420, 130), (660, 130), (800, 290), (280, 290), (720, 600), (360, 600), (640, 862), (440, 862))) + '</g>')
     return "".join(o)
 
 

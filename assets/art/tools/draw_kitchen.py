@@ -148,7 +148,7 @@ def room5_pot():
 
 
 def room5_coffin():
-    defs, back = kitchen_back(960, 120, 54)
+    defs, back = kitchen_back(850, 120, 54)
     defs += SHADOW + WOOD_DEFS
     o = [f"<defs>{defs}</defs>", back]
     o.append('<path d="M0 0 Q80 40 110 0 M0 0 Q40 90 0 140 M0 0 L120 120 M40 40 q25 0 30 -30 M30 90 q45 0 60 -45" '
