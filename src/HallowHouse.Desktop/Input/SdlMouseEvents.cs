@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using HallowHouse.Desktop.Native;
 using HallowHouse.Platform.Input;
 
 namespace HallowHouse.Desktop.Input;
@@ -28,9 +29,8 @@ public sealed class SdlMouseEvents : IDisposable
     /// <summary>Starts watching; null when SDL's event watch cannot be reached.</summary>
     public static unsafe SdlMouseEvents? TryStart()
     {
-        if (FindSdl() is not { } sdl
-            || !NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_DelEventWatch", out var remove))
+        if (!SdlLibrary.TryGetExport("SDL_AddEventWatch", out var add)
+            || !SdlLibrary.TryGetExport("SDL_DelEventWatch", out var remove))
         {
             return null;
         }
@@ -75,26 +75,5 @@ public sealed class SdlMouseEvents : IDisposable
         }
 
         return 1;
-    }
-
-    // The same library MonoGame loaded (loading it again by path hands back the same handle).
-    private static nint? FindSdl()
-    {
-        var baseDir = AppContext.BaseDirectory;
-        string[] candidates =
-        [
-            Path.Combine(baseDir, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0"),
-            Path.Combine(baseDir, "libSDL2-2.0.so.0"),
-            "libSDL2-2.0.so.0",
-        ];
-        foreach (var candidate in candidates)
-        {
-            if (NativeLibrary.TryLoad(candidate, out var handle))
-            {
-                return handle;
-            }
-        }
-
-        return null;
     }
 }

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using HallowHouse.Desktop.Native;
 
 namespace HallowHouse.Desktop.Layout;
 
@@ -13,15 +13,7 @@ public sealed unsafe class SdlWindowFlags
     /// <summary>Null when SDL's window flags cannot be reached.</summary>
     public static SdlWindowFlags? TryOpen()
     {
-        foreach (var candidate in new[] { Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0"), "libSDL2-2.0.so.0" })
-        {
-            if (NativeLibrary.TryLoad(candidate, out var sdl) && NativeLibrary.TryGetExport(sdl, "SDL_GetWindowFlags", out var export))
-            {
-                return new SdlWindowFlags(export);
-            }
-        }
-
-        return null;
+        return SdlLibrary.TryGetExport("SDL_GetWindowFlags", out var export) ? new SdlWindowFlags(export) : null;
     }
 
     public bool IsMinimised(nint window) => window != 0 && (getFlags(window) & Minimized) != 0;
