@@ -133,13 +133,17 @@ def chest(k=1.0, detail=True):
     # the lock plate: bat, ghost, pumpkin and the spider's empty socket
     o.append(f'<rect x="350" y="220" width="380" height="110" rx="16" fill="#c9a24a" {ink(w5)}/>'
              f'<path d="M364 230 H716" stroke="#f0d690" stroke-width="{4 * k:g}" stroke-linecap="round"/>')
+    # faces as on the lock's buttons: cream, the symbol in ink; the spider's socket stays empty
     for i, c in enumerate((397, 493, 589, 685)):
-        o.append(f'<circle cx="{c}" cy="275" r="36" fill="#2a1a14" {ink(w4)}/>')
+        face = "#2a1a14" if i == 3 else "#efe3c4"
+        o.append(f'<circle cx="{c}" cy="275" r="36" fill="{face}" stroke="#8a6a2a" stroke-width="{6 * k:g}"/>'
+                 f'<circle cx="{c}" cy="275" r="39" fill="none" {ink(w3)}/>')
     if detail:
-        o.append(f'<g fill="#efe3c4"><path d="M397 270 c8 -10 20 -12 30 -6 c-6 4 -6 10 -4 16 c-8 -4 -14 0 -16 6 c-4 -6 -8 -8 -10 -6 '
+        o.append(f'<g fill="{INK}"><path d="M397 270 c8 -10 20 -12 30 -6 c-6 4 -6 10 -4 16 c-8 -4 -14 0 -16 6 c-4 -6 -8 -8 -10 -6 '
                  f'c-2 -2 -6 0 -10 6 c-2 -6 -8 -10 -16 -6 c2 -6 2 -12 -4 -16 c10 -6 22 -4 30 6z"/>'
                  f'<path d="M475 295 v-26 a18 18 0 0 1 36 0 v26 l-6 -6 l-6 6 l-6 -6 l-6 6 l-6 -6z"/></g>'
-                 f'<path d="M569 282 c0 -22 40 -22 40 0 c0 18 -40 18 -40 0z" fill="#e8681c"/><path d="M589 262 v-8" stroke="#4f7a3a" stroke-width="{5 * k:g}" stroke-linecap="round"/>')
+                 f'<path d="M569 282 c0 -22 40 -22 40 0 c0 18 -40 18 -40 0z" fill="{INK}"/><path d="M589 262 v-8" {ink(5 * k)}/>'
+                 f'<g fill="#efe3c4"><circle cx="486" cy="272" r="4"/><circle cx="500" cy="272" r="4"/><path d="M578 276 l5 -7 l5 7z M590 276 l5 -7 l5 7z"/></g>')
     # drawers: 4 (plate columns), 5 (colour dials), 6 (candle sliders)
     for y in (450, 610, 770):
         o.append(f'<rect x="210" y="{y}" width="660" height="140" rx="8" fill="#5a3a28" {ink(w4)}/>'
@@ -149,7 +153,8 @@ def chest(k=1.0, detail=True):
     for i in range(4):
         cx = 375 + 110 * i
         # drawer 4: four empty windows where the plates stack
-        o.append(f'<rect x="{cx - 32}" y="470" width="64" height="100" rx="8" fill="#1a1014" {ink(w3)}/>')
+        o.append(f'<rect x="{cx - 32}" y="470" width="64" height="100" rx="8" fill="#1a1014" {ink(w3)}/>'
+                 f'<path d="M{cx - 24} 552 L{cx - 18} 560 H{cx + 18} L{cx + 24} 552 Z" fill="#e6dcef" {ink(w3 * .8)}/>')
         # drawer 5: dials at their start, all alike
         o.append(f'<circle cx="{cx}" cy="680" r="44" fill="#c9a24a" {ink(w4)}/><circle cx="{cx}" cy="680" r="32" fill="#2a1a14" {ink(w3)}/>')
         # drawer 6: slots, every knob at the bottom where the lock starts
