@@ -134,8 +134,10 @@ def stove(k=1.0, tiles=True):
     if tiles:
         for i in range(4):
             x = 603 + 63 * i
-            o.append(f'<rect x="{x}" y="540" width="50" height="70" rx="6" fill="#d9cdb0" {ink(w3)}/>'
-                     f'<path d="M{x + 13} 585 h24 v-12 h-24 Z" fill="#8a6a50" {ink(w3 * .8)}/>')
+            # each tile shows a cup of lemon tea, as the lock's tiles do before they are turned
+            o.append(f'<rect x="{x}" y="540" width="50" height="70" rx="6" fill="#efe3c4" {ink(w3)}/>'
+                     f'<path d="M{x + 8} 568 C{x + 8} 592 {x + 42} 592 {x + 42} 568 Z" fill="#f3eefa" {ink(w3 * .8)}/>'
+                     f'<ellipse cx="{x + 25}" cy="568" rx="17" ry="5" fill="#f2d03b" {ink(w3 * .6)}/>')
     o.append(f'<rect x="600" y="680" width="240" height="30" rx="12" fill="#8a8a98" {ink(w4)}/>')
     o.append(f'<rect x="600" y="740" width="240" height="120" rx="8" fill="#16161c" {ink(w4)}/>')
     o.append(f'<path d="M615 760 l40 -8" stroke="#4a4a58" stroke-width="{5 * k:g}" stroke-linecap="round"/>')
