@@ -223,7 +223,7 @@ def chimney(x, k=1.0, fill="url(#frost)"):
             f'<path d="M{x - 14} 300 l4 10 l10 4 l-10 4 l-4 10 l-4 -10 l-10 -4 l10 -4z M{x + 18} 420 l3 8 l8 3 l-8 3 l-3 8 l-3 -8 l-8 -3 l8 -3z" fill="#e8e0ff" fill-opacity="0.55"/>')
 
 
-FROST_DEFS = lin("frost", [(0, "#9c8cc0"), (0.5, "#7a6aa0"), (1, "#5a4c80")], x2=1, y2=0)
+FROST_DEFS = lin("frost", [(0, "#d4cae8"), (0.45, "#aa9ccc"), (1, "#74669a")], x2=1, y2=0)
 
 
 def painting(zoomable=True):
