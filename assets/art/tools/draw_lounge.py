@@ -404,7 +404,7 @@ def room6_table():
 def props():
     basket_props()
     # lit candles: each chimney glows, the candle inside shows with its flame at its height
-    d = (FROST_DEFS.replace('"frost"', '"warm"').replace("#9c8cc0", "#ffe2a0").replace("#7a6aa0", "#f4b860").replace("#5a4c80", "#c07a40")
+    d = (lin("warm", [(0, "#ffe2a0"), (0.5, "#f4b860"), (1, "#c07a40")], x2=1, y2=0)
          + glow_grad("cg", "#ffd27a", a=0.6) + lin("wax", [(0, "#fffbe6"), (1, "#e0cfa8")], x2=1, y2=0))
     o = [f"<defs>{d}</defs>"]
     ox, oy = CANDLES[0], CANDLES[1]
