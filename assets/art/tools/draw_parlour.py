@@ -69,18 +69,30 @@ def box_front(s, ox, oy, sw=5):
 BOX = (0.16, 138.8, 781.8)  # the box in the room: lock x 70 -> 150, y 1020 -> 945
 
 
+def chair_defs():
+    return [lin("chair", [(0, "#8e3c50", None), (0.5, "#6a2a3a", None), (1, "#4a1a28", None)], x2=1, y2=0),
+            lin("seat", [(0, "#a04a5e", None), (1, "#6a2a3a", None)], x2=1, y2=0)]
+
+
 def room4(src):
     text = open(src).read()
     lines = text.split("\n")
     grab = lambda a, b: "\n".join(lines[a - 1:b])
     mirror = grab(114, 122)
     cage = grab(149, 201)          # the cage group
-    chair_doll = grab(202, 235)
+    # the chair lit from the fire's side (its left)
+    chair_doll = grab(202, 206).replace('fill="#6a2a3a"', 'fill="url(#chair)"').replace('fill="#7e3446"', 'fill="url(#seat)"')
+    # the doll as its close-up draws her (arms bent to hold the broom; the broom and her hands
+    # are pictures of the sheet, over her)
+    doll = open(os.path.join(ART, "panels/Room4_Doll.svg")).read().split("\n")
+    i = next(k for k, l in enumerate(doll) if l.startswith('<g transform="translate(540 560) scale(1.2)">'))
+    j = next(k for k in range(i, len(doll)) if doll[k] == "</g>")
+    chair_doll += "\n" + '<g transform="translate(870 640) scale(0.38)">' + "\n" + "\n".join(doll[i + 1:j + 1])
     b = ['<defs>'] + wall_defs() + [shadow_def(), glow_def("fire", "#ff8a2a", 0.55), glow_def("candle", "#ffd27a", 0.6),
                                    glow_def("moon", "#e9e4c8", 0.4),
                                    lin("stone", [(0, "#4e4240", None), (0.5, "#6e5e5c", None), (1, "#4e4240", None)], x2=1, y2=0),
                                    lin("brass", [(0, "#e6c46a", None), (0.5, "#c9a24a", None), (1, "#8a6a26", None)]),
-                                   lin("boxWood", [(0, "#6a3a24", None), (1, "#4a2818", None)]), '</defs>',
+                                   lin("boxWood", [(0, "#6a3a24", None), (1, "#4a2818", None)])] + chair_defs() + ['</defs>',
          '<rect width="1080" height="780" fill="url(#wall)"/>', parlour_paper(0, 0, 1080, 760, .9),
          '<rect y="744" width="1080" height="36" fill="#3a121b"/>', '<path d="M0 744H1080" stroke="#140f1f" stroke-width="5"/>',
          '<path d="M0 750H1080" stroke="#7a2c3a" stroke-width="3"/>',
@@ -292,6 +304,11 @@ def repaper(rel, s, glow_at=None):
 if __name__ == "__main__" and "--repaper" in sys.argv:
     for rel, s in (("panels/Room4_Cage.svg", 1.6), ("panels/Room4_Doll.svg", 1.8), ("panels/Room4_Owl.svg", 2.0), ("panels/KeyPanel_Box_Lock.svg", 1.6)):
         repaper(rel, s)
+    doll = open(os.path.join(ART, "panels/Room4_Doll.svg")).read()
+    if 'id="chair"' not in doll:
+        doll = doll.replace('fill="#6a2a3a"', 'fill="url(#chair)"').replace('fill="#7e3446"', 'fill="url(#seat)"')
+        doll = doll.replace("</defs>", "\n".join(chair_defs()) + "\n</defs>", 1)
+        open(os.path.join(ART, "panels/Room4_Doll.svg"), "w").write(doll)
     sys.exit()
 
 if __name__ == "__main__":
