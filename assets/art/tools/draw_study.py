@@ -376,7 +376,7 @@ def drawers():
     pencils = ['<g transform="rotate(-72 770 520)"><rect x="680" y="506" width="190" height="26" rx="4" fill="#3b6ea8" stroke="#140f1f" stroke-width="5" ' + J + '/>'
                '<path d="M870 506l34 13l-34 13Z" fill="#e6c89a" stroke="#140f1f" stroke-width="5" ' + J + '/><path d="M896 516l8 3l-8 3Z" fill="#140f1f"/></g>']
     write("panels/KeyPanel_Drawer1_Open.svg", drawer_open("slots3", "013", note + pencils))
-    inv = [shadow(545, 672, 230, 30),
+    inv = [shadow(540, 676, 190, 26),
            # a wax seal stamp beside the invitation
            shadow(830, 470, 60, 16), '<path d="M800 468h60l-6 -22h-48Z" fill="#7a2f2f" stroke="#140f1f" stroke-width="5" ' + J + '/>',
            '<rect x="812" y="376" width="36" height="72" rx="14" fill="#5a3a20" stroke="#140f1f" stroke-width="5"/>',
