@@ -95,7 +95,7 @@ def books(s, ox, oy):
     return "\n".join(out)
 
 
-def sconce(ox, oy, s, lit=True):
+def sconce(ox, oy, s, lit=True, r=None):
     """The brass sconce with its candle; (ox, oy) the shield's top-centre."""
     X = lambda x: n(ox + x * s)
     Y = lambda y: n(oy + y * s)
@@ -103,7 +103,7 @@ def sconce(ox, oy, s, lit=True):
     sw = n(max(4, 5 * min(1, s * 1.4)))
     out = []
     if lit:
-        out.append(glow(ox + 62 * s, oy - 100 * s, 230 * s, "candle"))
+        out.append(glow(ox + 62 * s, oy - 100 * s, r or 230 * s, "candle"))
     out += [f'<path d="M{X(-34)} {Y(-40)}C{X(-40)} {Y(30)} {X(-20)} {Y(80)} {X(0)} {Y(96)}C{X(20)} {Y(80)} {X(40)} {Y(30)} {X(34)} {Y(-40)}Z" fill="url(#brass)" stroke="{INK}" stroke-width="{sw}" {J}/>',
             f'<path d="M{X(24)} {Y(-30)}C{X(28)} {Y(20)} {X(16)} {Y(60)} {X(4)} {Y(80)}" fill="none" stroke="#f3d98a" stroke-width="{n(max(2, 4 * s))}" {J}/>',
             f'<circle cx="{X(0)}" cy="{Y(20)}" r="{L(12)}" fill="#8a6a26" stroke="{INK}" stroke-width="{n(max(3, 4 * s))}"/>',
@@ -394,16 +394,14 @@ def drawers():
 
 
 def lamp_panel():
-    b = ['<defs>'] + wall_defs()[:1] + sconce_defs() + [lin("brass", [(0, "#f3d98a", None), (0.4, "#c9a24a", None), (1, "#7a5a1e", None)], x2=1, y2=0),
-                                                      rad("wallLight", [(0, "#ffd27a", 0.32), (0.5, "#ffd27a", 0.12), (1, "#ffd27a", 0)]), '</defs>',
+    b = ['<defs>'] + wall_defs()[:1] + sconce_defs() + [lin("brass", [(0, "#f3d98a", None), (0.4, "#c9a24a", None), (1, "#7a5a1e", None)], x2=1, y2=0), '</defs>',
          '<rect width="1080" height="1080" fill="url(#wall)"/>', study_paper(-60, -40, 1140, 1080, 2.2),
-         '<circle cx="600" cy="420" r="560" fill="url(#wallLight)"/>',
          # the sconce's soft shadow on the wall, cast away from the flame
          '<path d="M390 520C376 700 430 850 480 910C520 860 560 720 560 520Z" fill="#0d0b1e" opacity="0.25"/>',
          # brass back plate screwed to the wall
          '<rect x="404" y="470" width="80" height="300" rx="36" fill="#8a6a26" stroke="#140f1f" stroke-width="5"/>',
          '<circle cx="444" cy="500" r="9" fill="#c9a24a" stroke="#140f1f" stroke-width="3"/><circle cx="444" cy="740" r="9" fill="#c9a24a" stroke="#140f1f" stroke-width="3"/>',
-         sconce(444, 640, 3.0),
+         sconce(444, 640, 3.0, r=520),
          # wax runs down the candle
          '<path d="M600 364c0 30 -8 40 -8 60c0 12 14 12 14 0c0 -16 8 -30 6 -60Z" fill="#fffbe6" stroke="#140f1f" stroke-width="3" ' + J + '/>',
          # a moth drawn to the flame, and a web in the corner
