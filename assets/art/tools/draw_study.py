@@ -404,11 +404,10 @@ def lamp_panel():
          sconce(444, 640, 3.0, r=520),
          # wax runs down the candle
          '<path d="M600 364c0 30 -8 40 -8 60c0 12 14 12 14 0c0 -16 8 -30 6 -60Z" fill="#fffbe6" stroke="#140f1f" stroke-width="3" ' + J + '/>',
-         # a moth drawn to the flame, and a web in the corner
+         # a moth drawn to the flame
          '<g transform="translate(820 240) rotate(-20)"><path d="M0 0C-40 -40 -70 -10 -50 20C-30 30 -10 16 0 0ZM0 0C40 -40 70 -10 50 20C30 30 10 16 0 0Z" fill="#b8a888" stroke="#140f1f" stroke-width="4" ' + J + '/>'
          '<ellipse cx="0" cy="8" rx="7" ry="22" fill="#6a5a44" stroke="#140f1f" stroke-width="3"/><circle cx="-30" cy="4" r="8" fill="#140f1f"/><circle cx="30" cy="4" r="8" fill="#140f1f"/>'
-         '<path d="M-3 -12C-10 -30 -20 -34 -24 -32M3 -12C10 -30 20 -34 24 -32" fill="none" stroke="#140f1f" stroke-width="3" ' + J + '/></g>',
-         '<path d="M0 0L200 0M0 0L0 200M0 0L170 80M0 0L80 170M0 0L130 130M60 0Q50 40 0 60M120 0Q100 90 0 120M180 0Q160 150 0 180" fill="none" stroke="#e9e4c8" stroke-opacity="0.5" stroke-width="3" ' + J + '/>']
+         '<path d="M-3 -12C-10 -30 -20 -34 -24 -32M3 -12C10 -30 20 -34 24 -32" fill="none" stroke="#140f1f" stroke-width="3" ' + J + '/></g>']
     write("panels/Room3_Lamp.svg", svg(b))
 
 
