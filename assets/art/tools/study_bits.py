@@ -153,8 +153,12 @@ def plate(kind, s, cx, cy, sw="4", values=None):
     w, h = 238 * s, 116 * s
     out = [f'<rect x="{n(cx - w / 2)}" y="{n(cy - h / 2)}" width="{n(w)}" height="{n(h)}" rx="{n(23 * s)}" fill="url(#brass)" stroke="{INK}" stroke-width="{sw}" {J}/>']
     if kind == "dots4":
-        d = "".join(f"M{n(cx + (k - 1.5) * 52 * s - 16.5 * s)} {n(cy)}a{n(16.5 * s)} {n(16.5 * s)} 0 1 0 {n(33 * s)} 0a{n(16.5 * s)} {n(16.5 * s)} 0 1 0 {n(-33 * s)} 0Z" for k in range(4))
+        # as the lock shows it: four holes above four sign buttons
+        r = 10 * s
+        d = "".join(f"M{n(cx + (k - 1.5) * 52 * s - r)} {n(cy - 24 * s)}a{n(r)} {n(r)} 0 1 0 {n(2 * r)} 0a{n(r)} {n(r)} 0 1 0 {n(-2 * r)} 0Z" for k in range(4))
         out.append(f'<path d="{d}" fill="{INK}"/>')
+        d = "".join(f"M{n(cx + (k - 1.5) * 52 * s - 17 * s)} {n(cy + 4 * s)}h{n(34 * s)}v{n(34 * s)}h{n(-34 * s)}Z" for k in range(4))
+        out.append(f'<path d="{d}" fill="#4a5a8a" stroke="{INK}" stroke-width="{n(max(2, 3 * s))}" {J}/>')
     else:
         k = 3 if kind == "slots3" else 4
         ww, gap = (42 * s, 66 * s) if k == 3 else (33 * s, 52 * s)
