@@ -45,12 +45,12 @@ def logs(cx, y, s):
             '<circle cx="138" cy="-20" r="18" fill="#a8784a" stroke="#140f1f" stroke-width="4" transform="rotate(-8)"/></g>')
 
 
-def box_front(s, ox, oy, sw=5):
+def box_front(s, ox, oy, sw=5, wood="url(#boxWood)"):
     """The box as its lock panel shows it (lock coordinates: box 70-1010 x 100-1020), scaled."""
     X = lambda x: n(ox + x * s)
     Y = lambda y: n(oy + y * s)
     L = lambda v: n(v * s)
-    out = [f'<rect x="{X(90)}" y="{Y(120)}" width="{L(900)}" height="{L(900)}" rx="{L(26)}" fill="url(#boxWood)" stroke="{INK}" stroke-width="{sw}" {J}/>',
+    out = [f'<rect x="{X(90)}" y="{Y(120)}" width="{L(900)}" height="{L(900)}" rx="{L(26)}" fill="{wood}" stroke="{INK}" stroke-width="{sw}" {J}/>',
            f'<rect x="{X(70)}" y="{Y(100)}" width="{L(940)}" height="{L(220)}" rx="{L(26)}" fill="#6e3c26" stroke="{INK}" stroke-width="{sw}" {J}/>',
            f'<path d="M{X(100)} {Y(130)}H{X(980)}" stroke="#a8683e" stroke-width="{n(max(2, 6 * s))}" {J}/>',
            f'<rect x="{X(170)}" y="{Y(230)}" width="{L(740)}" height="{L(700)}" rx="{L(50)}" fill="url(#brass)" stroke="{INK}" stroke-width="{n(max(3, 6 * s))}" {J}/>',
@@ -81,7 +81,7 @@ def room4(src):
     mirror = grab(114, 122)
     cage = grab(149, 201)          # the cage group
     # the chair lit from the fire's side (its left)
-    chair_doll = grab(202, 206).replace('fill="#6a2a3a"', 'fill="url(#chair)"').replace('fill="#7e3446"', 'fill="url(#seat)"')
+    chair_doll = grab(202, 206).replace('fill="#6a2a3a"', 'fill="url(#chair)"').replace('fill="#7e3446"', 'fill="url(#chair)"')
     # the doll as its close-up draws her (arms bent to hold the broom; the broom and her hands
     # are pictures of the sheet, over her)
     doll = open(os.path.join(ART, "panels/Room4_Doll.svg")).read().split("\n")
@@ -89,10 +89,9 @@ def room4(src):
     j = next(k for k in range(i, len(doll)) if doll[k] == "</g>")
     chair_doll += "\n" + '<g transform="translate(870 640) scale(0.38)">' + "\n" + "\n".join(doll[i + 1:j + 1])
     b = ['<defs>'] + wall_defs() + [shadow_def(), glow_def("fire", "#ff8a2a", 0.55), glow_def("candle", "#ffd27a", 0.6),
-                                   glow_def("moon", "#e9e4c8", 0.4),
                                    lin("stone", [(0, "#4e4240", None), (0.5, "#6e5e5c", None), (1, "#4e4240", None)], x2=1, y2=0),
                                    lin("brass", [(0, "#e6c46a", None), (0.5, "#c9a24a", None), (1, "#8a6a26", None)]),
-                                   lin("boxWood", [(0, "#6a3a24", None), (1, "#4a2818", None)])] + chair_defs() + ['</defs>',
+                                   ] + chair_defs()[:1] + ['</defs>',
          '<rect width="1080" height="780" fill="url(#wall)"/>', parlour_paper(0, 0, 1080, 760, .9),
          '<rect y="744" width="1080" height="36" fill="#3a121b"/>', '<path d="M0 744H1080" stroke="#140f1f" stroke-width="5"/>',
          '<path d="M0 750H1080" stroke="#7a2c3a" stroke-width="3"/>',
@@ -103,7 +102,7 @@ def room4(src):
          '<ellipse cx="540" cy="940" rx="360" ry="76" fill="none" stroke="#f4a93b" stroke-width="5" stroke-dasharray="4 14" stroke-linecap="round"/>',
          # the fire's light on the room
          glow(540, 690, 400, "fire"),
-         glow(520, 190, 70, "moon"), mirror,
+         mirror,
          # the fireplace: stone lit from the front, the fire's rim on the arch
          shadow(540, 832, 280, 14),
          '<rect x="330" y="390" width="420" height="400" fill="url(#stone)" stroke="#140f1f" stroke-width="6" ' + J + '/>',
@@ -127,7 +126,7 @@ def room4(src):
          # the armchair and the doll, clear of the right arrow
          shadow(840, 838, 110, 12), '<g transform="translate(-32 0)">', chair_doll, '</g>',
          # the box (its lock's front, small), on the rug
-         shadow(225, 947, 95, 12), box_front(*BOX, sw=4)]
+         shadow(225, 947, 95, 12), box_front(*BOX, sw=4, wood="#5a3020")]
     return svg(b)
 
 

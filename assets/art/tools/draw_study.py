@@ -196,7 +196,7 @@ def room3():
     s, ox, oy = CH
     b = ['<defs>'] + wall_defs() + chest_defs() + clock_defs() + pot_defs() + sconce_defs() + [
         shadow_def(), glow_def("moon", "#e9e4c8", 0.45),
-        lin("door", [(0, "#6a4e2e", None), (1, "#4e3820", None)], x2=1, y2=0), '</defs>']
+        '</defs>']
     b += ['<rect width="1080" height="740" fill="url(#wall)"/>', study_paper(0, 0, 1080, 600, 1)]
     # wainscot and chair rail
     b += [wainscot(600, 740, 1)]
@@ -219,7 +219,7 @@ def room3():
     # the sconce
     b += [sconce(560, 310, 0.9)]
     # the door, as its close-up draws it
-    b += [door(*DOOR), '<path d="M690 740H920" stroke="#140f1f" stroke-width="6"/>']
+    b += [door(*DOOR).replace("url(#door)", "#5e4528"), '<path d="M690 740H920" stroke="#140f1f" stroke-width="6"/>']
     # the chest, its books and the lantern's place; contact shadows on the floor and the top
     b += [shadow(345, 874, 210, 20), chest(s, ox, oy), shadow(ox + 336 * s, oy + 321 * s, 52, 6), books(s, ox, oy),
           shadow(ox + 550 * s, oy + 322 * s, 55, 7)]
