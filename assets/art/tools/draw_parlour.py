@@ -247,7 +247,6 @@ def box_inside_panel():
          # the fitted bed the binoculars lie in (it stays once they are taken)
          '<path d="M330 420C330 300 750 300 750 420L740 760C690 800 390 800 340 760Z" fill="#16040a" stroke="#140f1f" stroke-width="6" ' + J + '/>',
          '<path d="M348 430C360 330 720 330 732 430" fill="none" stroke="#6a2434" stroke-width="6" ' + J + '/>',
-         shadow(540, 700, 200, 40),
          # a silk tassel and a few sequins on the velvet
          '<path d="M860 230C900 260 880 320 850 330" fill="none" stroke="#c9a24a" stroke-width="8" ' + J + '/>',
          '<path d="M836 330L868 330L880 410L824 410Z" fill="#c9a24a" stroke="#140f1f" stroke-width="5" ' + J + '/>',

@@ -250,9 +250,14 @@ def door_panel():
 
 def plant_panel():
     b = ['<defs>'] + wall_defs() + pot_defs() + [shadow_def(), '</defs>',
-         '<rect width="1080" height="860" fill="url(#wall)"/>', study_paper(-20, 0, 1100, 860, 2.4),
+         '<rect width="1080" height="860" fill="url(#wall)"/>', study_paper(-20, 0, 1100, 600, 2.4), wainscot(600, 860, 1.8),
          '<rect y="860" width="1080" height="220" fill="url(#floor)"/>', boards(0, 860, 1080, 1080, 3, 420),
          '<path d="M0 860H1080" stroke="#140f1f" stroke-width="6"/>',
+         # the rug's edge, as the pot stands on it in the room
+         '<clipPath id="floorClip"><rect y="863" width="1080" height="217"/></clipPath>',
+         '<g clip-path="url(#floorClip)"><ellipse cx="-150" cy="1000" rx="1010" ry="150" fill="#4a3a24" stroke="#140f1f" stroke-width="6"/>'
+         '<ellipse cx="-150" cy="1000" rx="960" ry="128" fill="none" stroke="#7a2f2f" stroke-width="12"/>'
+         '<ellipse cx="-150" cy="1000" rx="880" ry="108" fill="none" stroke="#c9a24a" stroke-width="8" stroke-dasharray="36 24"/></g>',
          shadow(540, 902, 240, 30), pot(1, 0, 0)]
     write("panels/Room3_Plant.svg", svg(b))
 
