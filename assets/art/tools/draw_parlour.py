@@ -69,6 +69,20 @@ def box_front(s, ox, oy, sw=5, wood="url(#boxWood)"):
 BOX = (0.16, 138.8, 781.8)  # the box in the room: lock x 70 -> 150, y 1020 -> 945
 
 
+def merge_bars(text):
+    """The cage's bars, one ink and one brass path instead of two per bar (they never overlap)."""
+    pat = re.compile(r'<path d="(M[\d.]+ [\d.]+ L[\d.]+ 560)" stroke="(#140f1f|#c9a24a)" stroke-width="(8|4)"/>')
+    lines = text.split("\n")
+    idx = [i for i, l in enumerate(lines) if pat.fullmatch(l)]
+    if not idx:
+        return text
+    ink = "".join(pat.fullmatch(lines[i])[1] for i in idx if pat.fullmatch(lines[i])[2] == INK)
+    brass = "".join(pat.fullmatch(lines[i])[1] for i in idx if pat.fullmatch(lines[i])[2] == "#c9a24a")
+    keep = [l for i, l in enumerate(lines) if i not in set(idx)]
+    keep[idx[0]:idx[0]] = [f'<path d="{ink}" stroke="{INK}" stroke-width="8"/>', f'<path d="{brass}" stroke="#c9a24a" stroke-width="4"/>']
+    return "\n".join(keep)
+
+
 def chair_defs():
     return [lin("chair", [(0, "#8e3c50", None), (0.5, "#6a2a3a", None), (1, "#4a1a28", None)], x2=1, y2=0),
             lin("seat", [(0, "#a04a5e", None), (1, "#6a2a3a", None)], x2=1, y2=0)]
@@ -79,7 +93,7 @@ def room4(src):
     lines = text.split("\n")
     grab = lambda a, b: "\n".join(lines[a - 1:b])
     mirror = grab(114, 122)
-    cage = grab(149, 201)          # the cage group
+    cage = merge_bars(grab(149, 201))          # the cage group
     # the chair lit from the fire's side (its left)
     chair_doll = grab(202, 206).replace('fill="#6a2a3a"', 'fill="url(#chair)"').replace('fill="#7e3446"', 'fill="url(#chair)"')
     # the doll as its close-up draws her (arms bent to hold the broom; the broom and her hands
