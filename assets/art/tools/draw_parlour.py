@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Draws the parlour (Room4): the room, the fireplace close-up, the box and its lock's open view,
 and the props that let the room follow its close-ups.
-usage: draw_parlour.py ROOM4_SOURCE.svg  (the room's object drawings are taken from that file:
-cage, doll, chair, mirror; everything around them is drawn here)"""
+usage: draw_parlour.py [--repaper]  (the room's mirror, cage and chair are the hand drawings kept in
+tools/parlour_objects.txt; the doll is taken from her close-up, panels/Room4_Doll.svg)"""
 import os, re, sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from study_bits import *
@@ -88,14 +88,23 @@ def chair_defs():
             lin("seat", [(0, "#a04a5e", None), (1, "#6a2a3a", None)], x2=1, y2=0)]
 
 
-def room4(src):
-    text = open(src).read()
-    lines = text.split("\n")
-    grab = lambda a, b: "\n".join(lines[a - 1:b])
-    mirror = grab(114, 122)
-    cage = merge_bars(grab(149, 201))          # the cage group
+def objects():
+    parts, name = {}, None
+    for line in open(os.path.join(ART, "tools/parlour_objects.txt")).read().split("\n"):
+        if line.startswith("@@ "):
+            name = line[3:]
+            parts[name] = []
+        elif name and line:
+            parts[name].append(line)
+    return {k: "\n".join(v) for k, v in parts.items()}
+
+
+def room4():
+    o = objects()
+    mirror = o["mirror"]
+    cage = merge_bars(o["cage"])          # the cage group
     # the chair lit from the fire's side (its left)
-    chair_doll = grab(202, 206).replace('fill="#6a2a3a"', 'fill="url(#chair)"').replace('fill="#7e3446"', 'fill="url(#chair)"')
+    chair_doll = o["chair"].replace('fill="#6a2a3a"', 'fill="url(#chair)"').replace('fill="#7e3446"', 'fill="url(#chair)"')
     # the doll as its close-up draws her (arms bent to hold the broom; the broom and her hands
     # are pictures of the sheet, over her)
     doll = open(os.path.join(ART, "panels/Room4_Doll.svg")).read().split("\n")
@@ -327,8 +336,6 @@ if __name__ == "__main__":
     box_open_panel()
     box_inside_panel()
     print(room4_props())
-    if len(sys.argv) < 2:
-        sys.exit()
-    write("panels/Room4.svg", room4(sys.argv[1]))
+    write("panels/Room4.svg", room4())
     fireplace_panel()
     memo_prop()
