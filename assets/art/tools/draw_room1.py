@@ -21,7 +21,7 @@ CUP_OPEN = (75.6, 63.7, 0.86)  # Room1_Cupboard in KeyPanel_Cupboard1's open vie
 SCONCE = (985, 330, 0.6)       # the wall sconce right of the bookcase, in Room1
 
 CUP_PROP = (240, 640, 600, 380)   # Room1_Shelf_CupboardOpen, in Room1_Shelf coordinates
-HERB = (420, 740, 240, 224)       # the Herb2 pickup in Room1_Cupboard
+HERB = (420, 712, 240, 224)       # the Herb2 pickup in Room1_Cupboard
 
 
 def g(t, body):
@@ -103,7 +103,7 @@ def herb_shadow_prop():
 
 def cupboard_open_prop():
     x, y, w, h = CUP_PROP
-    body = (g(CUP, cupboard_inside(with_herb_shadow=False, bottom=930, frame=False)) +
+    body = (g(CUP, cupboard_inside(with_herb_shadow=False, bottom=935, frame=False)) +
             # the doors swung open toward the viewer, their insides showing
             f'<path d="M280 650 L214 628 V1034 L280 1010 Z" fill="#3a2030" stroke="{INK}" stroke-width="5" {J}/>'
             f'<path d="M800 650 L866 628 V1034 L800 1010 Z" fill="#3a2030" stroke="{INK}" stroke-width="5" {J}/>'
@@ -213,7 +213,7 @@ if __name__ == "__main__":
     print("pumpkin open in shelf", at(PUMPKIN, (0, 0, 1080, 1080)), "in Room1", at(chain(SHELF, PUMPKIN), (0, 0, 1080, 1080)))
     print("cupboard open in Room1", at(SHELF, CUP_PROP))
     print("herb in shelf", at(CUP, HERB), "in Room1", at(chain(SHELF, CUP), HERB), "in open view", at(CUP_OPEN, HERB))
-    print("herb shadow", at(CUP, (390, 908, 300, 40)), at(chain(SHELF, CUP), (390, 908, 300, 40)), at(CUP_OPEN, (390, 908, 300, 40)))
+    print("herb shadow", at(CUP, (390, 880, 300, 40)), at(chain(SHELF, CUP), (390, 880, 300, 40)), at(CUP_OPEN, (390, 880, 300, 40)))
 
 
 def under_sofa(lit):

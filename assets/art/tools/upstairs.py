@@ -703,14 +703,14 @@ BOTTLES = [(230, 140, 300, "#3b6a9a", "#7ab0e0"), (430, 116, 250, "#8a5aa8", "#c
 
 
 def cupboard_inside(with_herb_shadow=False, bottom=1080, frame=True):
-    """Inside the cupboard in Room1_Cupboard coordinates: the interior 0..1080 x 180..924, a shelf
-    at 560 with four bottles on it, the floor at 924 where the Herb2 leaf lies, a mortar beside it."""
+    """Inside the cupboard in Room1_Cupboard coordinates: the interior 0..1080 x 180..900, a shelf
+    at 560 with four bottles on it, the floor at 900 where the Herb2 leaf lies, a mortar beside it."""
     o = ['<rect width="1080" height="1080" fill="#2e1826"/>' if frame else "",
-         f'<rect x="0" y="180" width="1080" height="744" fill="url(#cb)"/>',
+         f'<rect x="0" y="180" width="1080" height="720" fill="url(#cb)"/>',
          '<path d="M0 420 H1080 M0 740 H1080" stroke="#0a050a" stroke-width="4" opacity="0.6"/>',
          f'<path d="M0 120 H1080 V180 H0 Z" fill="#5a3448" stroke="{INK}" stroke-width="6"/>' if frame else "",
          f'<path d="M0 560 H1080 V594 H0 Z" fill="#5a3448" stroke="{INK}" stroke-width="6"/><path d="M0 565 H1080" stroke="#9a6a84" stroke-width="4"/>',
-         f'<path d="M0 924 H1080 V{bottom} H0 Z" fill="#4a2a3c" stroke="{INK}" stroke-width="6"/><path d="M0 929 H1080" stroke="#9a6a84" stroke-width="4"/>']
+         f'<path d="M0 900 H1080 V{bottom} H0 Z" fill="#4a2a3c" stroke="{INK}" stroke-width="6"/><path d="M0 905 H1080" stroke="#9a6a84" stroke-width="4"/>']
     for x, w, h, col, hi in BOTTLES:
         top = 560 - h
         neck = w * 0.3
@@ -721,10 +721,10 @@ def cupboard_inside(with_herb_shadow=False, bottom=1080, frame=True):
                  f'<rect x="{f(x - neck / 2 - 6)}" y="{top}" width="{f(neck + 12)}" height="20" rx="5" fill="#8a5a3a" stroke="{INK}" stroke-width="4"/>'
                  f'<path d="M{f(x - w / 2 + 14)} {f(top + h * 0.45)} V548" stroke="{hi}" stroke-width="8" {J} opacity="0.8"/>'
                  f'<rect x="{f(x - w * 0.32)}" y="{f(top + h * 0.55)}" width="{f(w * 0.64)}" height="{f(h * 0.22)}" rx="4" fill="#efe3c4" stroke="{INK}" stroke-width="3"/>')
-    o.append(shadow(850, 926, 120, 14) +
-             f'<path d="M740 846 H960 C956 900 920 924 850 924 C780 924 744 900 740 846 Z" fill="#8a8a92" stroke="{INK}" stroke-width="6" {J}/>'
-             f'<path d="M732 846 H968" stroke="{INK}" stroke-width="14" {J}/><path d="M734 846 H966" stroke="#b8b8c0" stroke-width="6" {J}/>'
-             f'<path d="M800 846 L760 770" stroke="{INK}" stroke-width="26" {J}/><path d="M800 846 L760 770" stroke="#6a4a30" stroke-width="14" {J}/>'
-             f'<path d="M756 864 C770 900 800 912 830 914" fill="none" stroke="#c8c8d0" stroke-width="5" {J}/>'
-             + (shadow(540, 926, 150, 16) if with_herb_shadow else ""))
+    o.append(shadow(850, 902, 120, 14) +
+             f'<path d="M740 822 H960 C956 876 920 900 850 900 C780 900 744 876 740 822 Z" fill="#8a8a92" stroke="{INK}" stroke-width="6" {J}/>'
+             f'<path d="M732 822 H968" stroke="{INK}" stroke-width="14" {J}/><path d="M734 822 H966" stroke="#b8b8c0" stroke-width="6" {J}/>'
+             f'<path d="M800 822 L760 746" stroke="{INK}" stroke-width="26" {J}/><path d="M800 822 L760 746" stroke="#6a4a30" stroke-width="14" {J}/>'
+             f'<path d="M756 840 C770 876 800 888 830 890" fill="none" stroke="#c8c8d0" stroke-width="5" {J}/>'
+             + (shadow(540, 902, 150, 16) if with_herb_shadow else ""))
     return "".join(o)
