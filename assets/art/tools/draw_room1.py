@@ -13,7 +13,8 @@ R = lambda n: os.path.join(ART, "props", n + ".svg")
 # where each close-up lies in its parent: (tx, ty, scale), parent = t + child * scale
 WIN = (76, 62, 0.4)            # Room1_Window in Room1
 SOFA = (118.8, 351.6, 0.52)    # Room1_Sofa in Room1
-SHELF = (515, 270, 0.5)        # Room1_Shelf in Room1
+SHELF = (515, 270, 0.5)        # the bookcase's own coordinates in Room1
+SHELF_VIEW = (54, 0, 0.9)      # the bookcase's own coordinates in Room1_Shelf (its foot clear of the back arrow)
 PUMPKIN = (270, 408.8, 0.24)   # Room1_Pumpkin in Room1_Shelf
 PHOTO_AT = (550, 408.8, 0.24)  # Room1_PhotoFrame in Room1_Shelf
 CUP = (280, 563.3, 0.4815)     # Room1_Cupboard in Room1_Shelf
@@ -75,7 +76,8 @@ def rug(c, s=1.0):
 
 def room1_shelf_panel():
     sc = ((SCONCE[0] - SHELF[0]) / SHELF[2], (SCONCE[1] - SHELF[1]) / SHELF[2], SCONCE[2] / SHELF[2])
-    body = room1_wall(0, 0, 1080, 1040, 1.6, holes=((262, 50, 820, 1040),)) + room1_floor(1040, 1080, k=2.0) + bookcase() + g(sc, sconce(0, 0))
+    body = (room1_wall(0, 0, 1080, 936, 1.44, holes=((290, 45, 790, 936),)) + room1_floor(936, 1080, k=1.8) +
+            g(SHELF_VIEW, bookcase() + g(sc, sconce(0, 0))))
     write(P("Room1_Shelf"), 1080, 1080, [glow_def("cg", "#ffd27a", 0.6)] + room1_wall_defs() + room1_floor_defs() + case_defs() + nook_defs() + pumpkin_box_defs() + [SHADOW], body)
 
 
@@ -209,6 +211,10 @@ if __name__ == "__main__":
     room1_panel()
     under_sofa_glow_prop()
     shelf_in_room = SHELF
+    for n, r in (("pumpkin open", (270, 408.8, 259.2, 259.2)), ("cupboard open", CUP_PROP), ("herb", at(CUP, HERB)),
+                 ("herb shadow", at(CUP, (390, 880, 300, 40))), ("book", (440, 100, 200, 240)), ("pumpkin", (280, 370, 256, 250)),
+                 ("photo", (546, 370, 254, 250)), ("cupboard", (280, 650, 520, 360))):
+        print("Room1_Shelf", n, at(SHELF_VIEW, r))
     print("binoculars in Room1", at(WIN, (380, 590, 320, 230)))
     print("pumpkin open in shelf", at(PUMPKIN, (0, 0, 1080, 1080)), "in Room1", at(chain(SHELF, PUMPKIN), (0, 0, 1080, 1080)))
     print("cupboard open in Room1", at(SHELF, CUP_PROP))
