@@ -41,7 +41,7 @@ def door_wall_defs():
 
 def room2_door_panel():
     defs = room2_wall_defs() + room2_floor_defs() + door_wall_defs() + [SHADOW]
-    body = (room2_wall(0, 0, 1080, 904, 700) + room2_floor(904, 1080) +
+    body = (room2_wall(0, 0, 1080, 904, 700, holes=((320, 150, 770, 904),)) + room2_floor(904, 1080) +
             shadow(540, 922, 280, 18) + door_wall_parts())
     write(P("Room2_Door"), 1080, 1080, defs, body)
 
@@ -178,7 +178,7 @@ def basement_open_panel():
 
 def room2_window_panel():
     defs = room2_wall_defs() + castle_defs() + castle_more_defs()
-    body = room2_wall(0, 0, 1080, 1080, 960) + castle_window()
+    body = room2_wall(0, 0, 1080, 1080, 960, holes=((115, 65, 965, 930),)) + castle_window()
     write(P("Room2_Window"), 1080, 1080, defs, body)
 
 
@@ -214,7 +214,7 @@ def stairs():
 def room2_panel():
     defs = (room2_wall_defs() + room2_floor_defs() + door_wall_defs() + castle_defs() + castle_more_defs() +
             pumpkin_defs() + hatch_defs() + [SHADOW])
-    body = (room2_wall(0, 0, 1080, 780, 656, 0.62) + room2_floor(780, 1080, vx=560) + stairs() +
+    body = (room2_wall(0, 0, 1080, 780, 656, 0.62, holes=((500, 300, 790, 780), (150, 120, 440, 420), (960, 200, 1080, 780))) + room2_floor(780, 1080, vx=560) + stairs() +
             # the window on the left, as Room2_Window shows it
             f'<g {tr(WIN_T, WIN_S)}>{castle_window()}</g>' +
             shadow(640, 794, 180, 12) +

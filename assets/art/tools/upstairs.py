@@ -93,7 +93,7 @@ def room2_wall_defs():
     return [lin("w2", [(0, "#102c32"), (0.55, "#1f4f55"), (1, "#163c42")])]
 
 
-def room2_wall(x0, y0, x1, y1, dado, k=1.0):
+def room2_wall(x0, y0, x1, y1, dado, k=1.0, holes=()):
     """Teal wall: pale double pinstripes with a moonlit four-point star between each pair, and a
     panelled dado below; k scales the pattern (a room view shows it smaller than a close-up).
     Its own pattern: no other room uses it."""
@@ -106,7 +106,8 @@ def room2_wall(x0, y0, x1, y1, dado, k=1.0):
         stripes.append(f"M{f(x)} {y0}V{top}M{f(x + 12 * k)} {y0}V{top}")
         y = y0 + (60 if col % 2 else 130) * k
         while y < top - 30 * k:
-            stars.append(star4(x + 66 * k, y, 11 * k))
+            if not any(hx0 < x + 66 * k < hx1 and hy0 < y < hy1 for hx0, hy0, hx1, hy1 in holes):
+                stars.append(star4(x + 66 * k, y, 11 * k))
             y += 140 * k
         x += 132 * k
         col += 1
