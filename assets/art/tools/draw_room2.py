@@ -30,9 +30,16 @@ def bench():
             f'<path d="M154 845 H290" stroke="#8a6a50" stroke-width="3"/>')
 
 
+def doormat():
+    """The mat before the front door, lying on the floor in front of the step."""
+    return (f'<path d="M410 936 H670 L700 1010 H380 Z" fill="#7a3a2a" stroke="{INK}" stroke-width="5" {J}/>'
+            f'<path d="M424 948 H656 L678 998 H402 Z" fill="none" stroke="#e8681c" stroke-width="6" {J}/>'
+            f'<path d="M452 958 L444 988 M492 958 L488 988 M532 958 V988 M572 958 L576 988 M612 958 L620 988" stroke="#5a2a1c" stroke-width="5"/>')
+
+
 def door_wall_parts():
-    """What stands on Room2_Door's wall, shared with Room2."""
-    return (room2_door() + closet() + small_web(540, 76, 54) + sconce(196, 330))
+    """What stands on Room2_Door's wall and floor, shared with Room2."""
+    return (doormat() + room2_door() + closet() + small_web(540, 76, 54) + sconce(196, 330))
 
 
 def door_wall_defs():
