@@ -261,19 +261,28 @@ def under_sofa_files():
 
 
 def binoculars_prop():
-    """The binoculars set on the window sill, seen from behind (eyepieces toward us), in the
-    colours of the item; the sill's top is y 200 here."""
-    defs = [lin("bb", [(0, "#9a7ac0"), (0.5, "#7a5aa0"), (1, "#4a3070")], 0, 0, 1, 0), SHADOW]
-    body = (shadow(160, 202, 150, 16) +
-            f'<path d="M36 200 L46 70 H128 L140 200 Z M180 200 L192 70 H274 L284 200 Z" fill="url(#bb)" stroke="{INK}" stroke-width="6" {J}/>'
-            f'<path d="M54 84 L48 190 M200 84 L194 190" stroke="#c6a8e8" stroke-width="6" {J}/>'
-            f'<rect x="52" y="40" width="70" height="40" rx="10" fill="#3a2456" stroke="{INK}" stroke-width="6"/>'
-            f'<rect x="198" y="40" width="70" height="40" rx="10" fill="#3a2456" stroke="{INK}" stroke-width="6"/>'
-            f'<path d="M128 96 H192 V134 H128 Z" fill="#c9a24a" stroke="{INK}" stroke-width="5" {J}/>'
-            f'<circle cx="160" cy="86" r="17" fill="#8a6a26" stroke="{INK}" stroke-width="5"/>'
-            f'<path d="M150 80 a10 10 0 0 1 14 -4" fill="none" stroke="#f0d080" stroke-width="4" {J}/>'
-            f'<path d="M40 176 H136 M186 176 H282" stroke="#c9a24a" stroke-width="8" {J}/>'
-            f'<path d="M40 176 H136 M186 176 H282" stroke="{INK}" stroke-width="2" opacity="0.5"/>')
+    """The binoculars laid on the window sill pointing out at the sky: from the room we see their
+    eyepieces, the barrels going away toward the glass; the item's purple and gold. The sill's
+    top is y 200 here."""
+    defs = [lin("bb", [(0, "#9a7ac0"), (0.5, "#7a5aa0"), (1, "#4a3070")], 0, 0, 1, 0),
+            rad("ep", [(0, "#4a3a5a"), (1, "#1a1224")], 0.4, 0.35, 0.6), SHADOW]
+    body = (shadow(160, 200, 150, 14) +
+            # the far ends, smaller and higher, toward the window
+            f'<circle cx="96" cy="96" r="52" fill="#5a3a80" stroke="{INK}" stroke-width="6"/>'
+            f'<circle cx="224" cy="96" r="52" fill="#5a3a80" stroke="{INK}" stroke-width="6"/>'
+            f'<path d="M40 130 L50 92 M142 130 L146 92 M178 130 L174 92 M280 130 L272 92" stroke="{INK}" stroke-width="5"/>'
+            f'<path d="M38 134 L48 96 H144 L150 134 Z M170 134 L176 96 H272 L282 134 Z" fill="url(#bb)"/>'
+            f'<circle cx="94" cy="132" r="64" fill="url(#bb)" stroke="{INK}" stroke-width="6"/>'
+            f'<circle cx="226" cy="132" r="64" fill="url(#bb)" stroke="{INK}" stroke-width="6"/>'
+            f'<path d="M148 118 H172 V150 H148 Z" fill="#c9a24a" stroke="{INK}" stroke-width="5" {J}/>'
+            f'<circle cx="160" cy="104" r="16" fill="#8a6a26" stroke="{INK}" stroke-width="5"/>'
+            f'<path d="M150 98 a10 10 0 0 1 14 -4" fill="none" stroke="#f0d080" stroke-width="4" {J}/>'
+            f'<circle cx="94" cy="132" r="40" fill="#c9a24a" stroke="{INK}" stroke-width="5"/>'
+            f'<circle cx="226" cy="132" r="40" fill="#c9a24a" stroke="{INK}" stroke-width="5"/>'
+            f'<circle cx="94" cy="132" r="28" fill="url(#ep)" stroke="{INK}" stroke-width="4"/>'
+            f'<circle cx="226" cy="132" r="28" fill="url(#ep)" stroke="{INK}" stroke-width="4"/>'
+            f'<path d="M44 116 A54 54 0 0 1 80 76 M176 116 A54 54 0 0 1 212 76" fill="none" stroke="#c6a8e8" stroke-width="6" {J}/>'
+            f'<path d="M80 118 a16 16 0 0 1 14 -8 M212 118 a16 16 0 0 1 14 -8" fill="none" stroke="#8a7aa0" stroke-width="4" {J}/>')
     write(R("Room1_Window_Binoculars"), 320, 230, defs, body)
 
 
