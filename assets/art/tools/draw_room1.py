@@ -82,7 +82,8 @@ def room1_shelf_panel():
 
 
 def room1_pumpkin_panel():
-    write(P("Room1_Pumpkin"), 1080, 1080, nook_defs() + pumpkin_box_defs() + [SHADOW], nook() + pumpkin_box())
+    write(P("Room1_Pumpkin"), 1080, 1080, nook_defs() + pumpkin_box_defs() + [SHADOW], nook() + pumpkin_box(lid=False))
+    write(R("Room1_Pumpkin_Lid"), 1080, 1080, [], pumpkin_lid())
 
 
 def pumpkin_open_prop():

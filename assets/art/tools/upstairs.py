@@ -590,16 +590,19 @@ def pumpkin_body(cx=540, cy=620, rx=300, ry=260):
             f'<path d="M{f(cx - rx * 0.84)} {f(cy - ry * 0.4)} C{f(cx - rx * 0.97)} {f(cy)} {f(cx - rx * 0.92)} {f(cy + ry * 0.35)} {f(cx - rx * 0.76)} {f(cy + ry * 0.6)}" fill="none" stroke="#ffc27a" stroke-width="9" {J} opacity="0.8"/>')
 
 
-def pumpkin_box(lock=True, detail=True):
+def pumpkin_lid():
+    """The pumpkin box's lid with its stem, as it sits shut (a picture of its own, hidden once the
+    lock is open and the lid lies beside the box)."""
+    return (f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="{INK}" stroke-width="40" {J}/>'
+            f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="#4f7a2e" stroke-width="28" {J}/>'
+            f'<path d="M532 350 C530 326 542 308 566 300" fill="none" stroke="#7fae4e" stroke-width="7" {J}/>'
+            f'<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450" fill="none" stroke="#5a2008" stroke-width="8" {J}/>')
+
+
+def pumpkin_box(lock=True, detail=True, lid=True):
     """The pumpkin-shaped box on the shelf, in Room1_Pumpkin coordinates: its lid cut round the top
     with the stem, the bat lock on its front (KeyPanel_Pumpkin sees that plate near)."""
-    o = [shadow(540, 884, 330, 26),
-         f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="{INK}" stroke-width="40" {J}/>',
-         f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="#4f7a2e" stroke-width="28" {J}/>',
-         f'<path d="M532 350 C530 326 542 308 566 300" fill="none" stroke="#7fae4e" stroke-width="7" {J}/>',
-         pumpkin_body(),
-         # the lid's cut, a zigzag round the top
-         f'<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450" fill="none" stroke="#5a2008" stroke-width="8" {J}/>']
+    o = [shadow(540, 884, 330, 26), pumpkin_body(), pumpkin_lid() if lid else ""]
     if lock:
         o += [f'<rect x="395" y="520" width="290" height="255" rx="16" fill="#2a2230" stroke="{INK}" stroke-width="7"/>',
               '<rect x="409" y="534" width="262" height="227" rx="10" fill="none" stroke="#c9a24a" stroke-width="5"/>',
@@ -612,8 +615,7 @@ def pumpkin_box(lock=True, detail=True):
 def pumpkin_open():
     """The pumpkin box once the lock is open: the lid off and set down beside it on the shelf,
     the cut rim showing its pale flesh (in Room1_Pumpkin coordinates)."""
-    return ('<rect x="470" y="250" width="150" height="150" fill="url(#nk)"/>'
-            '<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450 '
+    return ('<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450 '
             'C700 380 620 362 540 362 C460 362 380 380 330 450 Z" fill="url(#pb)" stroke="#140f1f" stroke-width="7" stroke-linejoin="round"/>'
             '<path d="M346 444 L370 428 L410 448 L450 422 L490 444 L540 418 L590 444 L630 422 L670 448 L710 428 L736 444 '
             'C690 470 390 470 346 444 Z" fill="#2a0e04" stroke="#f4c070" stroke-width="6" stroke-linejoin="round"/>'
@@ -658,7 +660,7 @@ def bookcase(cupboard=True, detail=True):
              f'<rect x="452" y="112" width="22" height="218" fill="#4a1f4e" stroke="{INK}" stroke-width="4"/>'
              f'<rect x="488" y="134" width="122" height="172" rx="5" fill="#1c1838" stroke="#c9a24a" stroke-width="4"/>'
              f'<path d="{"".join(star4(506 + i * 22, 154 + j * 33, 4) for i in range(5) for j in range(5))}" fill="#ffd27a" opacity="0.8"/>')
-    o.append(f'<g transform="translate(270 408.8) scale(0.24)">{pumpkin_box(detail=detail)}</g>')
+    o.append(f'<g transform="translate(270 408.8) scale(0.24)">{pumpkin_box(detail=detail, lid=False)}</g>')
     o.append(f'<g transform="translate(550 408.8) scale(0.24)"><g transform="translate(0 20)">{PHOTO[0] if detail else PHOTO_SMALL}</g></g>')
     if cupboard:
         o.append(cupboard_doors())
