@@ -1,8 +1,8 @@
 using HallowHouse.Core;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
+using HallowHouse.Settings;
 using static HallowHouse.Scene.Pages.PageParts;
-using SettingsPage = HallowHouse.Settings.Settings;
 
 namespace HallowHouse.Scene.Pages;
 
