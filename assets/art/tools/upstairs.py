@@ -4,6 +4,7 @@ A close-up and its room view are drawn from the same functions, so they cannot d
 the room view places the close-up's group under a transform.
 """
 import math
+import re
 
 INK = "#140f1f"
 J = 'stroke-linejoin="round" stroke-linecap="round"'
@@ -18,7 +19,21 @@ def svg(w, h, defs, body):
             f'<defs>{"".join(defs)}</defs>\n{body}\n</svg>\n')
 
 
+def used(defs, body):
+    """Only the gradients the picture uses (several pieces bring their own)."""
+    out, seen = [], set()
+    for d in defs:
+        m = re.search(r'id="([^"]+)"', d)
+        if m and (m.group(1) in seen or f"url(#{m.group(1)})" not in body):
+            continue
+        if m:
+            seen.add(m.group(1))
+        out.append(d)
+    return out
+
+
 def write(path, w, h, defs, body):
+    defs = used(defs, body)
     # one element a line, so a diff shows what changed
     with open(path, "w") as fh:
         fh.write(svg(w, h, defs, body.replace("/><", "/>\n<").replace("</g><", "</g>\n<")))
@@ -196,7 +211,7 @@ def closet(x0=792, x1=930, top=268, bottom=904):
     """The hall closet beside the door, with its letter lock."""
     mx = (x0 + x1) / 2
     return (f'{shadow(mx, bottom + 4, (x1 - x0) * 0.62, 14)}'
-            f'<rect x="{x0}" y="{top}" width="{x1 - x0}" height="{bottom - top}" rx="6" fill="url(#clo)" stroke="{INK}" stroke-width="5"/>'
+            f'<rect x="{x0}" y="{top}" width="{x1 - x0}" height="{bottom - top}" rx="6" fill="url(#cas)" stroke="{INK}" stroke-width="5"/>'
             f'<rect x="{x0 - 8}" y="{top - 16}" width="{x1 - x0 + 16}" height="22" rx="4" fill="#4f6e74" stroke="{INK}" stroke-width="5"/>'
             f'<rect x="{x0 + 14}" y="{top + 30}" width="{x1 - x0 - 28}" height="{bottom - top - 60}" rx="6" fill="none" stroke="#22373c" stroke-width="5"/>'
             f'<path d="M{x0 + 4} {top + 8} V{bottom - 6}" stroke="#86aab0" stroke-width="3" opacity="0.7"/>'
@@ -206,7 +221,7 @@ def closet(x0=792, x1=930, top=268, bottom=904):
 
 
 def closet_defs():
-    return [lin("clo", [(0, "#56787e"), (1, "#34494f")], 0, 0, 1, 0)]
+    return []
 
 
 def closet_open(x0=792, x1=930, top=268, bottom=904):
@@ -291,7 +306,7 @@ def sconce(x, y, glow_id="cg"):
 def castle_defs():
     return [lin("sky2", [(0, "#0d0b1e"), (0.7, "#231c46"), (1, "#2e2450")]),
             glow_def("mg2", "#e9e4c8", 0.45),
-            lin("fr2", [(0, "#4f6e74"), (1, "#2a3a40")], 0, 0, 1, 0)]
+            lin("cas", [(0, "#6f9493"), (1, "#3e5e60")], 0, 0, 1, 0)]
 
 
 FLAG = {
@@ -339,7 +354,7 @@ def castle_window(sill=True):
                  f'<path d="M{x + 6} {top + 12} L{x + 54} {body_top - 2}" stroke="#7a4a80" stroke-width="4" stroke-linecap="round"/>'
                  f'<path d="M{x - 14} {body_top + 70} v-20 a14 14 0 0 1 28 0 v20 Z" fill="#ffd27a" stroke="#140f1f" stroke-width="4"/>')
     # frame: a deep arched casing, lit by the moon on its right inner edge
-    o.append(f'<path d="{arch}" fill="none" stroke="url(#fr2)" stroke-width="34"/>')
+    o.append(f'<path d="{arch}" fill="none" stroke="url(#cas)" stroke-width="34"/>')
     o.append(f'<path d="{door_arch(93, 987, 43, 877)}" fill="none" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>')
     o.append(f'<path d="{door_arch(127, 953, 77, 860)}" fill="none" stroke="#140f1f" stroke-width="5" stroke-linejoin="round"/>')
     o.append('<path d="M540 77 A413 413 0 0 1 953 490 V856" fill="none" stroke="#86aab0" stroke-width="4" opacity="0.8"/>')
@@ -475,7 +490,7 @@ def room1_floor(y0, y1, x0=0, x1=1080, vx=540, k=1.0):
 def r1_window_defs():
     return [lin("sky1", [(0, "#0d0b1e"), (0.75, "#2a2050"), (1, "#3a2a5a")]), glow_def("mg1", "#e9e4c8", 0.5),
             lin("cur", [(0, "#5a1e3c"), (0.45, "#a8386a"), (1, "#5a1e3c")], 0, 0, 1, 0),
-            lin("frm", [(0, "#4a2a3c"), (1, "#2a1626")], 0, 0, 1, 0), glow_def("cg", "#ffd27a", 0.6)]
+            glow_def("cg", "#ffd27a", 0.6)]
 
 
 def r1_window():
@@ -502,7 +517,7 @@ def r1_window():
                  '<path d="M-8 -20 C-12 -6 -12 6 -8 20 M8 -20 C12 -6 12 6 8 20" fill="none" stroke="#6a2a08" stroke-width="3"/>'
                  '<path d="M0 -20 v-10" stroke="#2a3a20" stroke-width="5" stroke-linecap="round"/></g>')
     # frame, mullions, sill
-    o.append('<path d="M210 70 H870 V790 H210 Z M540 70 V790 M210 430 H870" fill="none" stroke="url(#frm)" stroke-width="22"/>'
+    o.append('<path d="M210 70 H870 V790 H210 Z M540 70 V790 M210 430 H870" fill="none" stroke="#3a2030" stroke-width="22"/>'
              '<path d="M192 52 H888 V808 H192 Z" fill="none" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>'
              '<path d="M221 81 H529 V419 H221 Z M551 81 H859 V419 H551 Z M221 441 H529 V779 H221 Z M551 441 H859 V779 H551 Z" fill="none" stroke="#140f1f" stroke-width="4"/>'
              '<path d="M552 82 H858 V418" fill="none" stroke="#8a6a90" stroke-width="3" opacity="0.8"/>'
@@ -520,8 +535,8 @@ def r1_window():
 
 
 def sofa_defs():
-    return [lin("sb", [(0, "#8a4e90"), (1, "#5a2f5e")]), lin("ss", [(0, "#8a5490"), (1, "#5e3064")]),
-            lin("sa", [(0, "#8a4e90"), (1, "#4e2752")], 0, 0, 1, 0)]
+    return [lin("sb", [(0, "#8a4e90"), (1, "#5a2f5e")]), lin("sa", [(0, "#8a4e90"), (1, "#4e2752")], 0, 0, 1, 0),
+            lin("cl", [(0, "#fffbe6", 0.28), (0.45, "#fffbe6", 0), (0.75, "#0d0b1e", 0), (1, "#0d0b1e", 0.4)], 0, 0, 1, 1)]
 
 
 def sofa(cushions=True):
@@ -531,7 +546,7 @@ def sofa(cushions=True):
          '<path d="M150 460 C152 320 190 262 290 258 L790 258" fill="none" stroke="#b07ab6" stroke-width="5" stroke-linecap="round" opacity="0.7"/>',
          '<g fill="#4e2752" stroke="#140f1f" stroke-width="4"><circle cx="300" cy="300" r="9"/><circle cx="300" cy="390" r="9"/><circle cx="540" cy="300" r="9"/><circle cx="540" cy="390" r="9"/><circle cx="780" cy="300" r="9"/><circle cx="780" cy="390" r="9"/></g>',
          '<path d="M420 240 V470 M660 240 V470" stroke="#4e2752" stroke-width="6"/>',
-         '<rect x="140" y="690" width="800" height="160" rx="30" fill="url(#ss)" stroke="#140f1f" stroke-width="6"/>',
+         '<rect x="140" y="690" width="800" height="160" rx="30" fill="url(#sb)" stroke="#140f1f" stroke-width="6"/>',
          '<path d="M170 708 Q540 688 910 708" fill="none" stroke="#b07ab6" stroke-width="8" stroke-linecap="round"/>',
          '<path d="M60 450 C60 420 90 400 120 400 H150 C190 400 200 430 200 460 V860 H60 Z" fill="url(#sa)" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>',
          '<path d="M880 460 C880 430 890 400 930 400 H960 C990 400 1020 420 1020 450 V860 H880 Z" fill="url(#sa)" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>',
@@ -546,6 +561,7 @@ def inline_prop(path, x, y, s=1.0):
     """The body of an SVG file of ours, placed at (x, y) (its ids must not clash with the host's)."""
     src = open(path).read()
     body = src[src.index(">", src.index("<svg")) + 1: src.rindex("</svg>")]
+    body = re.sub(r"<defs>.*?</defs>", "", body, flags=re.S)   # the host carries the gradients
     return f'<g transform="translate({f(x)} {f(y)}) scale({s})">{body.strip()}</g>'
 
 
@@ -630,7 +646,6 @@ def pumpkin_open():
 def case_defs():
     return [lin("cw", [(0, "#6a4258"), (0.5, "#4a2a3c"), (1, "#2e1826")], 0, 0, 1, 0),
             lin("ci1", [(0, "#140a16"), (1, "#2e1826")]),
-            lin("dr", [(0, "#5a3448"), (1, "#3a2030")], 0, 0, 1, 0),
             lin("gp", [(0, "#f0d080"), (0.5, "#c9a24a"), (1, "#8a6a2a")])]
 
 
@@ -682,8 +697,8 @@ PHOTO_SMALL = ('<rect x="150" y="170" width="780" height="620" rx="24" fill="#c9
 
 
 def cupboard_doors():
-    o = [f'<rect x="280" y="650" width="260" height="360" fill="url(#dr)" stroke="{INK}" stroke-width="5"/>',
-         f'<rect x="540" y="650" width="260" height="360" fill="url(#dr)" stroke="{INK}" stroke-width="5"/>',
+    o = [f'<rect x="280" y="650" width="260" height="360" fill="url(#cw)" stroke="{INK}" stroke-width="5"/>',
+         f'<rect x="540" y="650" width="260" height="360" fill="url(#cw)" stroke="{INK}" stroke-width="5"/>',
          '<path d="M304 676 h212 v308 h-212 Z M564 676 h212 v308 h-212 Z" fill="none" stroke="#2a1624" stroke-width="5"/>',
          '<path d="M308 680 h204 M568 680 h204" stroke="#8a5a74" stroke-width="3"/>',
          f'<rect x="423" y="746" width="234" height="168" rx="10" fill="url(#gp)" stroke="{INK}" stroke-width="5"/>',
