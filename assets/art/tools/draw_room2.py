@@ -184,13 +184,19 @@ def basement_open_panel():
 
 
 def room2_window_panel():
-    defs = room2_wall_defs() + castle_defs() + castle_more_defs()
-    body = room2_wall(0, 0, 1080, 1080, 960, holes=((115, 65, 965, 930),)) + castle_window()
+    # the wall at the room's scale, and the sconce by the door, whose top shows at the lower right
+    k = 0.62 / WIN_S
+    sc = ((DOOR_T[0] - WIN_T[0]) / WIN_S, (DOOR_T[1] - WIN_T[1]) / WIN_S, DOOR_S / WIN_S)
+    defs = room2_wall_defs() + castle_defs() + castle_more_defs() + [glow_def("cg", "#ffd27a", 0.6)]
+    body = (room2_wall(0, 0, 1080, 1080, 2000, k, holes=((115, 65, 965, 930),)) + castle_window() +
+            f'<g {tr(sc[:2], f(sc[2]))}>{sconce(196, 330)}</g>')
     write(P("Room2_Window"), 1080, 1080, defs, body)
 
 
 def pumpkin_floor():
-    return room2_wall(0, 0, 1080, 330, 150) + room2_floor(330, 1080)
+    # the wall and floor as Room2 shows them behind the pumpkins, nearer
+    k = 0.62 / PUMP_S
+    return room2_wall(0, 0, 1080, 418, (656 - PUMP_T[1]) / PUMP_S, k) + room2_floor(418, 1080)
 
 
 def room2_pumpkin_panel():
