@@ -78,14 +78,7 @@ internal sealed unsafe class OpenAlLibrary
     /// <summary>Loads the library; throws <see cref="DllNotFoundException"/> when there is none.</summary>
     public static OpenAlLibrary Load()
     {
-        string[] candidates =
-        [
-            Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeFolder(), "native", "libopenal.so"),
-            Path.Combine(AppContext.BaseDirectory, "libopenal.so"),
-            "libopenal.so.1",
-            "libopenal.so",
-        ];
-        foreach (var candidate in candidates)
+        foreach (var candidate in Candidates(AppContext.BaseDirectory, RuntimeInformation.RuntimeIdentifier))
         {
             if (NativeLibrary.TryLoad(candidate, out var handle))
             {
@@ -93,7 +86,20 @@ internal sealed unsafe class OpenAlLibrary
             }
         }
 
-        throw new DllNotFoundException("no OpenAL library (libopenal.so) was found");
+        throw new DllNotFoundException($"no OpenAL library ({FileName()}) was found");
+    }
+
+    /// <summary>Where OpenAL may lie: beside the program, in the runtime folder of this platform, or on the search path.</summary>
+    public static IEnumerable<string> Candidates(string baseDirectory, string runtimeIdentifier)
+    {
+        var file = FileName();
+        yield return Path.Combine(baseDirectory, file);
+        yield return Path.Combine(baseDirectory, "runtimes", runtimeIdentifier, "native", file);
+        yield return file;
+        if (OperatingSystem.IsLinux())
+        {
+            yield return "libopenal.so.1";
+        }
     }
 
     public bool HasExtension(string name)
@@ -127,5 +133,8 @@ internal sealed unsafe class OpenAlLibrary
 
     private static IntPtr Export(IntPtr handle, string name) => NativeLibrary.GetExport(handle, name);
 
-    private static string RuntimeFolder() => RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? "linux-arm64" : "linux-x64";
+    private static string FileName() =>
+        OperatingSystem.IsWindows() ? "openal.dll"
+        : OperatingSystem.IsMacOS() ? "libopenal.dylib"
+        : "libopenal.so";
 }
