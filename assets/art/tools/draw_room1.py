@@ -292,7 +292,7 @@ def room1_book_panel():
     books = "".join(
         f'<rect x="{x}" y="{880 - h}" width="{w}" height="{h}" rx="4" fill="{col}" stroke="{INK}" stroke-width="5"/>'
         f'<path d="M{x + 8} {910 - h} H{x + w - 8} M{x + 8} 850 H{x + w - 8}" stroke="#c9a24a" stroke-width="5"/>'
-        for x, w, h, col in ((-10, 60, 560, "#3b5b7a"), (50, 50, 500, "#a8420d"), (990, 60, 540, "#6b3a6e"), (1040, 60, 580, "#4a6a3a")))
+        for x, w, h, col in ((-10, 60, 560, "#a8420d"), (50, 50, 500, "#4a6a3a"), (990, 60, 540, "#6b3a6e"), (1040, 60, 580, "#3b5b7a")))
     body = nook(left_wall=False) + books + shadow(540, 890, 470, 30)
     write(P("Room1_Book"), 1080, 1080, nook_defs() + [SHADOW], body)
 
