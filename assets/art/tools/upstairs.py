@@ -649,6 +649,8 @@ def case_defs():
             lin("gp", [(0, "#f0d080"), (0.5, "#c9a24a"), (1, "#8a6a2a")])]
 
 
+BAT_ROW = [2, 0, 3, 1, 4]   # the bat book's bats by column, rows from the top of its 5 x 5 grid
+
 BOOKS = [(292, 40, 210, "#3b5b7a"), (336, 44, 190, "#a8420d"), (384, 36, 226, "#4a6a3a"),
          (652, 42, 200, "#6b3a6e"), (698, 36, 222, "#3b5b7a"), (738, 44, 196, "#a8420d")]
 
@@ -674,7 +676,11 @@ def bookcase(cupboard=True, detail=True):
     o.append(f'<rect x="452" y="112" width="176" height="218" rx="6" fill="#6b2e6e" stroke="{INK}" stroke-width="6"/>'
              f'<rect x="452" y="112" width="22" height="218" fill="#4a1f4e" stroke="{INK}" stroke-width="4"/>'
              f'<rect x="488" y="134" width="122" height="172" rx="5" fill="#1c1838" stroke="#c9a24a" stroke-width="4"/>'
-             f'<path d="{"".join(star4(506 + i * 22, 154 + j * 33, 4) for i in range(5) for j in range(5))}" fill="#ffd27a" opacity="0.8"/>')
+             f'<path d="{"".join(star4(506 + i * 22, 154 + j * 33, 4) for i in range(5) for j in range(5) if BAT_ROW[i] != j)}" fill="#ffd27a" opacity="0.8"/>'
+             # the cover's five bats, at the heights the book shows (rows 3, 5, 2, 4, 1 from the bottom)
+             + "".join(f'<path transform="translate({506 + i * 22} {154 + BAT_ROW[i] * 33}) scale(0.2)" d="M0 -8 C12 -22 30 -24 56 -12 C44 -6 42 6 46 16 '
+                       f'C34 8 24 12 18 22 C12 10 6 8 0 12 C-6 8 -12 10 -18 22 C-24 12 -34 8 -46 16 C-42 6 -44 -6 -56 -12 C-30 -24 -12 -22 0 -8 Z" fill="#f4a93b"/>'
+                       for i in range(5)))
     o.append(f'<g transform="translate(270 408.8) scale(0.24)">{pumpkin_box(detail=detail, lid=False)}</g>')
     o.append(f'<g transform="translate(550 408.8) scale(0.24)"><g transform="translate(0 20)">{PHOTO[0] if detail else PHOTO_SMALL}</g></g>')
     if cupboard:
