@@ -80,7 +80,7 @@ CL_S, CL_C = 9.28, (861, 558, 540, 522)
 
 
 def closet_lock_panel():
-    defs = [lin("cf", [(0, "#5d8086"), (0.5, "#48666c"), (1, "#2f444a")], 0, 0, 1, 0),
+    defs = [lin("cf", [(0, "#6f9493"), (0.5, "#56787a"), (1, "#3e5e60")], 0, 0, 1, 0),
             rad("cl", [(0, "#e9e4c8", 0.18), (1, "#e9e4c8", 0)], 0.2, 0.3, 0.7), SHADOW]
     body = ('<rect width="1080" height="1080" fill="url(#cf)"/>'
             '<rect width="1080" height="1080" fill="url(#cl)"/>'

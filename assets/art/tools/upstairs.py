@@ -217,7 +217,7 @@ def closet(x0=792, x1=930, top=268, bottom=904):
             f'<path d="M{x0 + 4} {top + 8} V{bottom - 6}" stroke="#86aab0" stroke-width="3" opacity="0.7"/>'
             f'<rect x="{f(mx - 42)}" y="530" width="84" height="56" rx="6" fill="#c9a24a" stroke="{INK}" stroke-width="4"/>'
             + "".join(f'<rect x="{f(mx - 39 + i * 20.4)}" y="548" width="17" height="18" rx="2" fill="#efe3c4" stroke="{INK}" stroke-width="2"/>' for i in range(4)) +
-            f'<circle cx="{x0 + 24}" cy="640" r="8" fill="#c9a24a" stroke="{INK}" stroke-width="3"/>')
+            f'<circle cx="{x0 + 24}" cy="610" r="8" fill="#c9a24a" stroke="{INK}" stroke-width="3"/>')
 
 
 def closet_defs():
