@@ -400,8 +400,10 @@ def hatch(plate=True):
     if plate:
         o += [f'<rect x="430" y="806" width="220" height="108" rx="14" fill="#6a6a70" stroke="{INK}" stroke-width="5"/>',
               f'<path d="M438 812 H642" stroke="#a8a8b0" stroke-width="3"/>',
-              "".join(f'<rect x="{446 + i * 50}" y="828" width="38" height="64" rx="5" fill="#efe3c4" stroke="{INK}" stroke-width="3"/>'
-                      for i in range(4))]
+              # the four symbol tiles, dark with their orange edge as the lock shows them; no symbol at this
+              # size, which could be read as the code
+              "".join(f'<rect x="{446 + i * 50}" y="828" width="38" height="64" rx="5" fill="#2a2230" stroke="{INK}" stroke-width="3"/>'
+                      f'<rect x="{449 + i * 50}" y="831" width="32" height="58" rx="3" fill="none" stroke="#a8420d" stroke-width="2"/>' for i in range(4))]
     return "".join(o)
 
 
