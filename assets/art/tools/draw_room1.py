@@ -100,8 +100,9 @@ def room1_cupboard_panel():
 
 
 def herb_shadow_prop():
-    """The Herb2 leaf's shadow on the cupboard floor: shown while the leaf lies there."""
-    write(R("Room1_Cupboard_HerbShadow"), 300, 40, [SHADOW], shadow(150, 20, 150, 18))
+    """The shadow of an item lying on a floor (the Herb2 leaf, the seed, the memo): a picture of
+    its own, shown while the item lies there."""
+    write(R("Room1_ItemShadow"), 300, 40, [SHADOW], shadow(150, 20, 150, 18))
 
 
 def cupboard_open_prop():
@@ -165,8 +166,7 @@ def pumpkin_open_panel():
             '<ellipse cx="540" cy="490" rx="380" ry="212" fill="url(#hol)"/>'
             '<g fill="#efe3c4" stroke="#140f1f" stroke-width="3"><ellipse cx="330" cy="600" rx="14" ry="8" transform="rotate(20 330 600)"/>'
             '<ellipse cx="760" cy="590" rx="14" ry="8" transform="rotate(-30 760 590)"/><ellipse cx="700" cy="650" rx="13" ry="7"/>'
-            '<ellipse cx="390" cy="660" rx="13" ry="7" transform="rotate(-15 390 660)"/></g>'
-            + shadow(540, 664, 150, 22))
+            '<ellipse cx="390" cy="660" rx="13" ry="7" transform="rotate(-15 390 660)"/></g>')
     write(P("KeyPanel_Pumpkin_Open"), 1080, 1080,
           nook_defs() + pumpkin_box_defs() + [rad("hol", [(0, "#6a2a0a"), (0.7, "#3a1204"), (1, "#e8901c")], 0.5, 0.55, 0.52), SHADOW], body)
 
