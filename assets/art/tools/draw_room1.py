@@ -63,7 +63,8 @@ def room1_sofa_panel():
     s = 1 / SOFA[2]
     win = ((WIN[0] - SOFA[0]) * s, (WIN[1] - SOFA[1]) * s, WIN[2] * s)
     body = (room1_wall(0, 0, 1080, 880, 1.54, holes=((130, 260, 950, 880),)) + room1_floor(880, 1080, k=1.92) + g(win, r1_window()) +
-            rug(((420 - SOFA[0]) * s, (930 - SOFA[1]) * s), s) + sofa(cushions=False))
+            rug(((420 - SOFA[0]) * s, (930 - SOFA[1]) * s), s) + sofa(cushions=False) +
+            shadow(772, 692, 80, 12))   # under the diamond card, which leans on the back behind Cushon3
     write(P("Room1_Sofa"), 1080, 1080, room1_wall_defs() + room1_floor_defs() + r1_window_defs() + sofa_defs() + [SHADOW], body)
 
 
