@@ -113,7 +113,7 @@ def closet_open_panel():
             f'<path d="M0 830 H1000 V866 H0 Z" fill="#3d5860" stroke="{INK}" stroke-width="6" {J}/>'
             '<path d="M0 834 H996" stroke="#86aab0" stroke-width="4"/>'
             '<path d="M0 866 H1000 L1000 900 H0 Z" fill="#0a1416"/>'
-            + shadow(330, 832, 130, 16) + shadow(740, 832, 130, 16) +
+            +
             # the door swung open, seen edge-on at the right
             f'<path d="M1000 -10 L1090 -10 V1090 L1000 1090 Z" fill="url(#cdoor)" stroke="{INK}" stroke-width="6"/>'
             f'<path d="M1000 0 V1080" stroke="{INK}" stroke-width="10"/>'
