@@ -76,10 +76,11 @@ def rug(c, s=1.0):
 
 
 def room1_shelf_panel():
+    """The bookcase near; its photo is drawn with its glass shine, so the shelf carries that gradient too."""
     sc = ((SCONCE[0] - SHELF[0]) / SHELF[2], (SCONCE[1] - SHELF[1]) / SHELF[2], SCONCE[2] / SHELF[2])
     body = (room1_wall(0, 0, 1080, 936, 1.44, holes=((290, 45, 790, 936),)) + room1_floor(936, 1080, k=1.8) +
             g(SHELF_VIEW, bookcase() + g(sc, sconce(0, 0))))
-    write(P("Room1_Shelf"), 1080, 1080, [glow_def("cg", "#ffd27a", 0.6)] + room1_wall_defs() + room1_floor_defs() + case_defs() + nook_defs() + pumpkin_box_defs() + [SHADOW], body)
+    write(P("Room1_Shelf"), 1080, 1080, [glow_def("cg", "#ffd27a", 0.6), lin("gl1", [(0, "#ffffff", 0.16), (1, "#ffffff", 0)], 0, 0, 1, 1)] + room1_wall_defs() + room1_floor_defs() + case_defs() + nook_defs() + pumpkin_box_defs() + [SHADOW], body)
 
 
 def room1_pumpkin_panel():
@@ -92,7 +93,7 @@ def pumpkin_open_prop():
 
 
 def room1_photo_panel():
-    write(P("Room1_PhotoFrame"), 1080, 1080, nook_defs() + [SHADOW],
+    write(P("Room1_PhotoFrame"), 1080, 1080, nook_defs() + [SHADOW, lin("gl1", [(0, "#ffffff", 0.16), (1, "#ffffff", 0)], 0, 0, 1, 1)],
           nook(left_wall=False, right_wall=True) + shadow(540, 884, 300, 18) + f'<g transform="translate(0 20)">{upstairs.PHOTO[0]}</g>')
 
 
