@@ -19,7 +19,7 @@ public sealed class HudKeepOutTests
         ("back arrow", new(420, 940, 240, 140)),
     ];
 
-    [Fact(Skip = "on once the three rooms of the second pass are composed around the arrows; 18 tap areas still lie under them")]
+    [Fact]
     public void No_tap_area_of_any_panel_or_lock_lies_under_an_arrow()
     {
         var house = HouseWorld.Real(new CatalogueLockPanelFactory());
