@@ -3,9 +3,11 @@ using HallowHouse.Items;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Services;
 using HallowHouse.Platform.Storage;
 using HallowHouse.Scene;
 using HallowHouse.Settings;
+using HallowHouse.Tests.Reliability;
 using HallowHouse.Tests.Support;
 using Panel = HallowHouse.Navigation.PanelManager.Panel;
 
@@ -18,27 +20,22 @@ namespace HallowHouse.Tests.House;
 /// </summary>
 internal sealed partial class HousePlayer
 {
-    private readonly TestWorld services;
+    private readonly HouseRun run;
 
     public HousePlayer(MemoryPreferences preferences)
     {
         Preferences = preferences;
-        services = new TestWorld(preferences);
-        Scene = HouseScene.Create(services.Services);
-        SceneContext.Drive(Scene);
-        services.Ads.Attach(Scene);
-
-        // The host renders the effects at start; short silent clips named after them do here.
-        SilentClips.GiveTo(Find("Managers/SEManager").GetComponent<SEManager>()!);
-
-        services.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, Scene.Clock.Now));
-        Scene.StartScene();
-        Frame();
+        run = new HouseRun(preferences, settings: new AppSettings { AdLoadSeconds = 0, RewardedAdSeconds = 1 }, beforeStart: scene =>
+        {
+            // The host renders the effects at start; short silent clips named after them do here.
+            SilentClips.GiveTo(scene.Roots.Single(r => r.Name == "Managers").Find("SEManager")!.GetComponent<SEManager>()!);
+            scene.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, scene.Clock.Now));
+        });
     }
 
     public MemoryPreferences Preferences { get; }
 
-    public GameScene Scene { get; }
+    public GameScene Scene => run.Scene;
 
     public List<(string Clip, double At)> Played { get; } = [];
 
@@ -53,25 +50,12 @@ internal sealed partial class HousePlayer
 
     public SceneObject House => Find("Room/RoomView/PanelContainer");
 
-    public void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Scene.Tick(TestWorld.FrameSeconds);
-            services.Services.Audio.Discard((int)(services.Services.Audio.SampleRate * TestWorld.FrameSeconds));
-            Scene.EndFrame();
-        }
-    }
+    public void Frame(int count = 1) => run.Frame(count);
 
-    public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / TestWorld.FrameSeconds));
+    public void Seconds(double seconds) => run.Seconds(seconds);
 
     /// <summary>The object at a path from a root, whether active or not.</summary>
-    public SceneObject Find(string path)
-    {
-        var slash = path.IndexOf('/');
-        var root = Scene.Roots.Single(r => r.Name == (slash < 0 ? path : path[..slash]));
-        return slash < 0 ? root : root.Find(path[(slash + 1)..]) ?? throw new KeyNotFoundException(path);
-    }
+    public SceneObject Find(string path) => run.Obj(path);
 
     /// <summary>The one object of the house with this name, whether shown or not.</summary>
     public SceneObject HouseObject(string name) => Assert.Single(Below(House), o => o.Name == name);
@@ -89,7 +73,7 @@ internal sealed partial class HousePlayer
 
     public void Tap(string path) => Tap(Find(path));
 
-    public bool Shown(string path) => Find(path).ActiveInHierarchy;
+    public bool Shown(string path) => run.Shown(path);
 
     public void NewGame()
     {
