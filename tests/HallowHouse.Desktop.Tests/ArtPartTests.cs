@@ -27,7 +27,7 @@ public sealed class ArtPartTests
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void Only_a_picture_drawn_larger_than_the_screen_is_made_for_its_part_on_screen(string what, float x, float y, float width, float height, float rotation, PixelRect? part)
+    public void OnlyAPictureDrawnLargerThanTheScreenIsMadeForItsPartOnScreen(string what, float x, float y, float width, float height, float rotation, PixelRect? part)
     {
         var place = new DevicePlacement(new Vector2(x, y), new Vector2(width, height), rotation, false);
 
@@ -39,7 +39,7 @@ public sealed class ArtPartTests
     }
 
     [Fact]
-    public void A_part_is_the_same_pixels_as_that_rectangle_of_the_whole_picture()
+    public void APartIsTheSamePixelsAsThatRectangleOfTheWholePicture()
     {
         var svg = "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'>"
             + "<rect width='20' height='20' fill='#f00'/><rect x='20' width='20' height='20' fill='#0f0'/>"

@@ -21,7 +21,7 @@ public sealed class ArtWorkersTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void Workers_wait_while_finished_pictures_over_the_limit_are_not_taken_and_go_on_once_they_are()
+    public void WorkersWaitWhileFinishedPicturesOverTheLimitAreNotTakenAndGoOnOnceTheyAre()
     {
         var idle = 0;
         using var workers = new ArtWorkers(new ArtLibrary(folder.FullName, new MemoryLog()), new SvgRasterizer(), null, new PixelBuffers(0), new MemoryLog(), threads: 2, waitingLimitBytes: 1, idle: () => Interlocked.Increment(ref idle));

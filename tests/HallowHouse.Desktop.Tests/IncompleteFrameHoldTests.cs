@@ -42,7 +42,7 @@ public class IncompleteFrameHoldTests
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void Frames_are_held_back_only_while_a_complete_one_is_on_screen(string why, (bool Whole, bool Made, int Width, int Ms, bool Shown)[] frames)
+    public void FramesAreHeldBackOnlyWhileACompleteOneIsOnScreen(string why, (bool Whole, bool Made, int Width, int Ms, bool Shown)[] frames)
     {
         var hold = new IncompleteFrameHold(TimeSpan.FromMilliseconds(150));
         var shown = frames.Select(f => hold.Show(f.Whole, f.Made, (f.Width, Size.Item2), TimeSpan.FromMilliseconds(f.Ms))).ToArray();

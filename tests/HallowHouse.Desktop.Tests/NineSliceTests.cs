@@ -15,7 +15,7 @@ public sealed class NineSliceTests
     [InlineData("<svg width=\"240\" height=\"200\" data-slice=\"NaN\"/>", false)]
     [InlineData("<svg width=\"240\" height=\"200\" data-slice=\"64\"", false)]      // cut off
     [InlineData("not xml at all", false)]
-    public void A_frame_declares_its_border_on_its_root(string svg, bool sliced)
+    public void AFrameDeclaresItsBorderOnItsRoot(string svg, bool sliced)
     {
         var slice = SvgSliceReader.Read(Encoding.UTF8.GetBytes(svg));
         Assert.Equal(sliced, slice is not null);
@@ -29,7 +29,7 @@ public sealed class NineSliceTests
     private static readonly NineSlice Frame = new(240, 240, 64);
 
     [Fact]
-    public void Corners_keep_their_size_and_the_edges_and_middle_stretch_between_them()
+    public void CornersKeepTheirSizeAndTheEdgesAndMiddleStretchBetweenThem()
     {
         var pieces = Frame.Pieces(120, 120, new PixelRect(10, 20, 520, 110), 32).ToList();
 
@@ -44,7 +44,7 @@ public sealed class NineSliceTests
     }
 
     [Fact]
-    public void A_destination_smaller_than_two_borders_shares_it_between_them()
+    public void ADestinationSmallerThanTwoBordersSharesItBetweenThem()
     {
         var pieces = Frame.Pieces(120, 120, new PixelRect(0, 0, 40, 200), 32).ToList();
 
@@ -55,7 +55,7 @@ public sealed class NineSliceTests
     }
 
     [Fact]
-    public void The_one_picture_is_the_frame_at_the_screens_scale()
+    public void TheOnePictureIsTheFrameAtTheScreensScale()
     {
         Assert.Equal(new ArtKey("ui/PopupFrame", 120, 120), Frame.KeyFor("ui/PopupFrame", 0.5f));
         Assert.Equal(new ArtKey("ui/PopupFrame", 240, 240), Frame.KeyFor("ui/PopupFrame", 1f));

@@ -20,7 +20,7 @@ public sealed class WalkthroughTests
     public WalkthroughTests() => p = new HousePlayer(preferences);
 
     [Fact]
-    public void The_house_is_played_from_a_fresh_save_to_the_ending_by_taps_alone_twice_in_one_run()
+    public void TheHouseIsPlayedFromAFreshSaveToTheEndingByTapsAloneTwiceInOneRun()
     {
         p.NewGame();
         PlayToTheEnd(restarts: true);

@@ -14,7 +14,7 @@ public class AudioTests
     [InlineData(-6.0206f, 0.5f)]
     [InlineData(-80f, 0f)]
     [InlineData(-200f, 0f)]
-    public void Group_levels_in_decibels_scale_what_plays(float decibels, float gain)
+    public void GroupLevelsInDecibelsScaleWhatPlays(float decibels, float gain)
     {
         var world = new TestWorld();
         var source = world.Root.Group("SE").With<AudioSource>(s => s.OutputGroup = "SE");
@@ -29,7 +29,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void One_shots_overlap_and_stop_together()
+    public void OneShotsOverlapAndStopTogether()
     {
         var world = new TestWorld();
         var source = world.Root.Group("SE").With<AudioSource>(s => s.OutputGroup = "SE");
@@ -47,7 +47,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void Play_restarts_the_clip_and_a_looping_clip_keeps_playing()
+    public void PlayRestartsTheClipAndALoopingClipKeepsPlaying()
     {
         var world = new TestWorld();
         var ramp = new AudioClip("ramp", [0.1f, 0.2f, 0.3f, 0.4f], 44100);
@@ -69,7 +69,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void An_unknown_parameter_is_refused()
+    public void AnUnknownParameterIsRefused()
     {
         var world = new TestWorld();
         Assert.False(world.Mixer.SetFloat("Master", -10));

@@ -21,7 +21,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void Values_survive_a_restart_and_files_are_private()
+    public void ValuesSurviveARestartAndFilesArePrivate()
     {
         var prefs = new FilePreferences(folder);
         Assert.True(prefs.SetString("SAVE_DATA", "{\"a\":\"x+y/z=\"}"));
@@ -37,7 +37,7 @@ public sealed class FilePreferencesTests : IDisposable
     // The host starts the writer before the first change: it must wait for changes, not write an
     // empty store, and a closed store must not start it again.
     [Fact]
-    public void A_writer_started_early_waits_for_the_first_change_and_stays_stopped_once_closed()
+    public void AWriterStartedEarlyWaitsForTheFirstChangeAndStaysStoppedOnceClosed()
     {
         var prefs = new FilePreferences(folder);
         prefs.StartWriter();
@@ -58,7 +58,7 @@ public sealed class FilePreferencesTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"SAVE_DATA\": ")]
-    public void An_unreadable_store_is_moved_aside_not_overwritten(string content)
+    public void AnUnreadableStoreIsMovedAsideNotOverwritten(string content)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "prefs.json"), content);
@@ -73,7 +73,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_value_kept_aside_is_copied_next_to_the_store()
+    public void AValueKeptAsideIsCopiedNextToTheStore()
     {
         var prefs = new FilePreferences(folder, () => new DateTime(2026, 12, 22, 20, 0, 0, DateTimeKind.Utc));
         prefs.SetString("SAVE_DATA", "garbage");
@@ -87,7 +87,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_refuses_writes_keeps_values_in_memory_and_reports_once()
+    public void AFolderThatRefusesWritesKeepsValuesInMemoryAndReportsOnce()
     {
         if (Environment.UserName == "root")
         {

@@ -53,7 +53,7 @@ public class HitTestingTests
     [InlineData(100, 300, "close")]    // over the view, outside its clip
     [InlineData(0, 300, "")]           // the pop-up's frame blocks what lies under it
     [InlineData(300, 0, "")]           // the panel's picture catches but has no button
-    public void A_tap_reaches_the_topmost_visible_control(float x, float y, string expected)
+    public void ATapReachesTheTopmostVisibleControl(float x, float y, string expected)
     {
         var (world, taps) = Fixture();
         world.TapAt(new Vector2(x, y));
@@ -61,7 +61,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void A_press_that_moves_off_the_button_before_release_does_nothing()
+    public void APressThatMovesOffTheButtonBeforeReleaseDoesNothing()
     {
         var (world, taps) = Fixture();
         world.Scene.Input.Handle(new(HallowHouse.Platform.Input.PointerKind.Down, new Vector2(-50, 0)));
@@ -70,7 +70,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void Scaling_and_moving_the_plane_moves_the_tap_areas_with_it()
+    public void ScalingAndMovingThePlaneMovesTheTapAreasWithIt()
     {
         var (world, taps) = Fixture();
         var plane = world.Obj("Root/View/Plane");
@@ -81,7 +81,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void Dragging_a_slider_sends_one_change_per_value_change()
+    public void DraggingASliderSendsOneChangePerValueChange()
     {
         var world = new TestWorld();
         var slider = world.Root.Widget("Slider", 0, 0, 200, 40);
@@ -105,7 +105,7 @@ public class HitTestingTests
     // title, in a room, on an open pop-up and zoomed into a close-up (whose view clips the plane),
     // every point must reach what the last matching item of the drawing list is.
     [Fact]
-    public void The_search_from_the_top_finds_what_the_drawing_order_puts_on_top_in_the_real_house()
+    public void TheSearchFromTheTopFindsWhatTheDrawingOrderPutsOnTopInTheRealHouse()
     {
         var p = new HousePlayer(new MemoryPreferences());
         var views = new List<(string View, Action Open)>

@@ -35,7 +35,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Everything_wakes_then_active_objects_start_in_declared_order()
+    public void EverythingWakesThenActiveObjectsStartInDeclaredOrder()
     {
         var world = new TestWorld();
         var log = new List<string>();
@@ -58,7 +58,7 @@ public class LifecycleTests
     // The frame keeps lists of what updates and what lays out: an object attached, moved or hidden
     // during play must be found where it is now.
     [Fact]
-    public void Objects_attached_or_moved_during_play_update_and_lay_out_where_they_are_now()
+    public void ObjectsAttachedOrMovedDuringPlayUpdateAndLayOutWhereTheyAreNow()
     {
         var world = new TestWorld();
         var log = new List<string>();
@@ -94,7 +94,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Delayed_calls_run_in_due_order_on_the_frame_they_fall_due()
+    public void DelayedCallsRunInDueOrderOnTheFrameTheyFallDue()
     {
         var world = new TestWorld();
         var log = new List<string>();
@@ -114,7 +114,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_routine_waiting_for_the_end_of_the_frame_resumes_after_the_frame()
+    public void ARoutineWaitingForTheEndOfTheFrameResumesAfterTheFrame()
     {
         var world = new TestWorld();
         var log = new List<string>();

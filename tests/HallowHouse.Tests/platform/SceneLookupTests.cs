@@ -27,7 +27,7 @@ public class SceneLookupTests
     [InlineData("Room3/LampImage", true)]
     [InlineData("Room1/LampImage", false)]
     [InlineData("Nothing", false)]
-    public void Scene_lookup_finds_active_objects_only(string path, bool found)
+    public void SceneLookupFindsActiveObjectsOnly(string path, bool found)
     {
         var world = House();
         Assert.Equal(found, world.Scene.Find(path) is not null);
@@ -37,7 +37,7 @@ public class SceneLookupTests
     [InlineData("Lamp")]
     [InlineData("Lamp/Glow")]
     [InlineData("BackGround")]
-    public void Child_lookup_finds_inactive_children_too(string path)
+    public void ChildLookupFindsInactiveChildrenToo(string path)
     {
         var world = House();
         var room = world.Scene.Find("Room1")!;
@@ -47,7 +47,7 @@ public class SceneLookupTests
     // Lookups go through the scene's objects by name, kept from one change of the tree to the next:
     // each answer must be the first active match in tree order as the tree is now.
     [Fact]
-    public void Scene_lookup_follows_objects_shown_renamed_and_moved()
+    public void SceneLookupFollowsObjectsShownRenamedAndMoved()
     {
         var world = new TestWorld();
         var cupboard = world.Root.Group("Cupboard");
@@ -77,7 +77,7 @@ public class SceneLookupTests
     }
 
     [Fact]
-    public void Copy_keeps_world_place_components_and_children()
+    public void CopyKeepsWorldPlaceComponentsAndChildren()
     {
         var world = new TestWorld();
         var parent = world.Root.Widget("Column", 100, 50, 10, 10);

@@ -5,7 +5,7 @@ namespace HallowHouse.Tests.Platform;
 public class TextureTests
 {
     [Fact]
-    public void A_jpeg_round_trip_keeps_the_size_and_roughly_the_colours()
+    public void AJpegRoundTripKeepsTheSizeAndRoughlyTheColours()
     {
         using var texture = new Texture(64, 48);
         var pixels = texture.Pixels;
@@ -28,7 +28,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void Bytes_that_are_not_an_image_leave_the_texture_as_it_was()
+    public void BytesThatAreNotAnImageLeaveTheTextureAsItWas()
     {
         using var texture = new Texture(2, 3);
         Assert.False(texture.LoadImage([1, 2, 3, 4, 5]));
@@ -37,7 +37,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void A_picture_declaring_enormous_dimensions_is_refused_before_decoding()
+    public void APictureDeclaringEnormousDimensionsIsRefusedBeforeDecoding()
     {
         // A PNG header that claims 100000 x 100000 pixels, with no pixel data.
         byte[] png =

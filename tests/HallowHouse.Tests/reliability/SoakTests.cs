@@ -21,7 +21,7 @@ public sealed class SoakTests
     private const long AllowedGrowthBytes = 8L * 1024 * 1024;
 
     [Fact]
-    public void Captures_deletes_continues_and_panel_changes_leave_memory_flat()
+    public void CapturesDeletesContinuesAndPanelChangesLeaveMemoryFlat()
     {
         var steps = int.TryParse(Environment.GetEnvironmentVariable("HH_SOAK_STEPS"), out var n) ? n : 10_000;
 

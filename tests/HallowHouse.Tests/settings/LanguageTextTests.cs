@@ -29,7 +29,7 @@ public sealed class LanguageTextTests
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Every_fixed_text_follows_the_language_and_the_pages_start_japanese(string path, string english, string japanese)
+    public void EveryFixedTextFollowsTheLanguageAndThePagesStartJapanese(string path, string english, string japanese)
     {
         var game = new GameFixture().Start();
         Assert.Equal(japanese, Read(game, path));
@@ -42,7 +42,7 @@ public sealed class LanguageTextTests
     }
 
     [Fact]
-    public void The_japanese_credits_name_the_pictures_and_the_sounds_on_two_lines()
+    public void TheJapaneseCreditsNameThePicturesAndTheSoundsOnTwoLines()
     {
         var lines = LanguageTable.MaterialsJapanese.Split('\n');
 

@@ -10,7 +10,7 @@ public sealed class HouseBuilderTests
     private readonly SheetLoader loader = new();
 
     [Fact]
-    public void Unnamed_elements_get_descriptive_names_unique_on_their_panel()
+    public void UnnamedElementsGetDescriptiveNamesUniqueOnTheirPanel()
     {
         var house = Build(("Room3", """
             [ { "role": "mover", "to": "Room3_Chest", "rect": [0, 0, 200, 200] },
@@ -25,7 +25,7 @@ public sealed class HouseBuilderTests
     }
 
     [Fact]
-    public void A_spots_results_follow_it_as_siblings_in_sheet_order_and_nested_spots_keep_theirs_inside_their_parent()
+    public void ASpotsResultsFollowItAsSiblingsInSheetOrderAndNestedSpotsKeepTheirsInsideTheirParent()
     {
         var house = Build(("Room3_Plant", """
             [ { "role": "spot", "name": "PutSeed", "expects": "Seed", "rect": [0, 0, 200, 200],
@@ -45,7 +45,7 @@ public sealed class HouseBuilderTests
     }
 
     [Fact]
-    public void A_named_result_resolves_to_the_object_built_on_another_panel_even_one_built_later()
+    public void ANamedResultResolvesToTheObjectBuiltOnAnotherPanelEvenOneBuiltLater()
     {
         var house = Build(
             ("Room1", """[ { "role": "spot", "name": "PutLight", "expects": "Lamp", "rect": [0, 0, 200, 200], "results": [ { "ref": "Glow" } ] } ]"""),
@@ -76,7 +76,7 @@ public sealed class HouseBuilderTests
 
     [Theory]
     [MemberData(nameof(BrokenSheets))]
-    public void A_sheet_the_house_cannot_be_built_from_is_refused_with_what_is_wrong(string panel, string elements, string named)
+    public void ASheetTheHouseCannotBeBuiltFromIsRefusedWithWhatIsWrong(string panel, string elements, string named)
     {
         var error = Assert.Throws<InvalidDataException>(() => Build((panel, elements)));
 
@@ -84,7 +84,7 @@ public sealed class HouseBuilderTests
     }
 
     [Fact]
-    public void A_missing_panel_sheet_or_a_sheet_for_no_panel_is_refused()
+    public void AMissingPanelSheetOrASheetForNoPanelIsRefused()
     {
         var sheets = BlankSheets();
         sheets.Remove("Room4_Owl");
