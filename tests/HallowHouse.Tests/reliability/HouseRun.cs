@@ -11,7 +11,7 @@ namespace HallowHouse.Tests.Reliability;
 /// <summary>
 /// The real game scene, headless, over the given preferences store: built by the composition root,
 /// started, and driven by taps and whole frames as the desktop host would drive it. Taps go where
-/// they are aimed, whatever lies there; <see cref="House.HousePlayer"/> plays with taps that must reach their control.
+/// they are aimed, whatever lies there; <see cref="HallowHouse.Tests.Scene.HousePlayer"/> plays with taps that must reach their control.
 /// </summary>
 public sealed class HouseRun
 {
