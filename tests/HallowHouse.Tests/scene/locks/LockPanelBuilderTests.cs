@@ -156,9 +156,6 @@ public sealed class LockPanelBuilderTests
     [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"controls\": [ { \"rect\": [1, 2] } ] } }")]
     [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"controls\": [ { \"art\": \"controls/Wheel\" } ] } }")]
     [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"elements\": [ { \"role\": \"reset\" } ] } }")]
-    [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"variant\": \"Angle\" } }")]
-    [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"rotation\": [30, 10, -10, -30] } }")]
-    [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"art\": \"a\", \"art\": \"b\" } }")]
     public void ASheetThatIsNotALockPanelIsRefused(string json)
     {
         var scene = new LockScene();

@@ -76,7 +76,15 @@ public sealed class SheetLoaderTests
     [InlineData("""{ "panel": "KeyPanel_Box", "password": [1, 2] }""")]
     [InlineData("""{ "panel": "KeyPanel_Box", "password": { "elements": [ { "role": "reset", "colour": "red" } ] } }""")]
     [InlineData("""{ "panel": "Room1", """)]
-    public void ASheetWithAKeyOrValueTheModelDoesNotKnowIsRefused(string json) =>
+    [InlineData("""{ "panel": "Room1", "panel": "Room2" }""")]
+    [InlineData("""{ "panel": "KeyPanel_Box", "password": { "art": "a", "art": "b" } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Box", "password": { "controls": [ { "rect": [0, 0, 9, 9], "rect": [1, 1, 9, 9] } ] } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Box", "password": { "variant": "Angle" } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Clock", "password": { "rotation": [0, -30] } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Clock", "password": { "initIndex": "3,6" } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Drawer4", "password": { "maxValue": 5 } }""")]
+    [InlineData("""{ "panel": "Room2_Door", "elements": [ { "role": "spot", "rect": [0, 0, 9, 9], "hideWhenSolved": true } ] }""")]
+    public void ASheetWithAKeyOrValueTheModelDoesNotKnowOrAKeyGivenTwiceIsRefused(string json) =>
         Assert.Throws<InvalidDataException>(() => loader.Parse(json));
 
     [Fact]
