@@ -28,9 +28,6 @@ public sealed partial class GameManager
     /// <summary>True while one of the pages covers the game.</summary>
     public bool ShowingPage => title.ActiveSelf || guide.ActiveSelf || gameClear.ActiveSelf;
 
-    /// <summary>True on the title and the guide, the two pages before a new game.</summary>
-    public bool ShowingTitleOrGuide => title.ActiveSelf || guide.ActiveSelf;
-
     /// <summary>
     /// The title's new game. A new game erases what is stored, so with a game in progress stored
     /// (an item, an opened lock or a picture) the title asks first; with none it goes straight on.
@@ -87,7 +84,10 @@ public sealed partial class GameManager
 
     private SceneObject? ConfirmNewGamePopup => title.Find("ConfirmNewGame");
 
-    /// <summary>Hides every page and pop-up except the album, and stills the cake's sparkle.</summary>
+    /// <summary>
+    /// Hides every page and pop-up except the album. The cake's sparkle is left alone: it is the
+    /// cake's own child, so it shows exactly while the cake lies in the basket.
+    /// </summary>
     private void HidePanels()
     {
         guide.SetActive(false);
@@ -98,11 +98,5 @@ public sealed partial class GameManager
         settings.SceneObject.SetActive(false);
         watchAds.SetActive(false);
         error.SetActive(false);
-
-        var bowl = Scene.Find("Kitchen_Bowl");
-        if (bowl?.Find("CakeStrawberry") is { ActiveSelf: true } cake)
-        {
-            cake.Find("Cake_Anim")?.SetActive(false);
-        }
     }
 }

@@ -23,15 +23,42 @@ public sealed class SaveManager : Component
 
     public SaveData saveData = new();
 
+    private static readonly TimeSpan ClosingWait = TimeSpan.FromSeconds(2);
+    private readonly PictureEncoding pictures = new(SaveData.ScreenShotCount);
+
+    /// <summary>True while a picture handed to <see cref="SetScreenShot"/> has not reached the record yet.</summary>
+    public bool StoringPictures => pictures.Busy;
+
     /// <summary>Before the game manager, whose start loads the stored record over this default.</summary>
     public override int StartOrder => -100;
 
     public override void Awake() => instance = this;
 
-    public override void Start() => saveData = new SaveData();
+    public override void Start()
+    {
+        pictures.ForgetAll();
+        saveData = new SaveData();
+    }
+
+    /// <summary>Pictures encoded since the last frame go into the record, which is saved once for them.</summary>
+    public override void Update()
+    {
+        if (pictures.Take((slot, text) => saveData.screenShot[slot] = text))
+        {
+            Save();
+        }
+    }
+
+    /// <summary>A capture taken just before closing is still kept (waited for a bounded time).</summary>
+    public override void OnDestroy()
+    {
+        pictures.WaitForAll(ClosingWait);
+        Update();
+    }
 
     public void Init()
     {
+        pictures.ForgetAll();
         saveData = new SaveData();
         Save();
     }
@@ -40,10 +67,14 @@ public sealed class SaveManager : Component
 
     /// <summary>
     /// Replaces the record by the stored one, or by a default when none is stored. A stored text that
-    /// cannot be read whole is kept aside first, so the next write cannot destroy it. Never writes the store.
+    /// cannot be read whole, or whose picture slot holds no picture, is kept aside first, so the next
+    /// write cannot destroy it. Never writes the store.
     /// </summary>
     public void Load()
     {
+        // A capture still on its way belongs to the record being replaced: stored first.
+        pictures.WaitForAll(ClosingWait);
+        Update();
         var prefs = Services.Preferences;
         if (!prefs.HasKey(SAVE_KEY))
         {
@@ -56,6 +87,11 @@ public sealed class SaveManager : Component
         if (read is null || repaired)
         {
             prefs.KeepAside(SAVE_KEY, read is null ? "not a readable record" : "repaired on reading");
+        }
+        else if (read.screenShot.Any(s => s.Length > 0 && !StoredPicture.LooksLikePicture(s)))
+        {
+            // The next capture into that slot would write over it.
+            prefs.KeepAside(SAVE_KEY, "holding a picture slot that is not a picture");
         }
 
         saveData = read ?? new SaveData();
@@ -77,10 +113,21 @@ public sealed class SaveManager : Component
         Save();
     }
 
-    /// <summary>Stores a picture as Base64 of its JPEG at quality 75, or the empty text for none.</summary>
+    /// <summary>
+    /// Stores a picture as Base64 of its JPEG at quality 75, made off the main thread and saved in a
+    /// frame soon after; or the empty text for none, at once.
+    /// </summary>
     public void SetScreenShot(int index, Texture? texture)
     {
-        saveData.screenShot[index] = texture is null ? "" : Convert.ToBase64String(texture.EncodeToJpg(75));
+        if (texture is not null)
+        {
+            var scene = Scene;
+            pictures.Encode(index, texture, scene.Wake.Raise);
+            return;
+        }
+
+        pictures.Forget(index);
+        saveData.screenShot[index] = "";
         Save();
     }
 

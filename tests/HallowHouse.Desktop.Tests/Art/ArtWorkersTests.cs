@@ -30,16 +30,15 @@ public sealed class ArtWorkersTests : IDisposable
             workers.Enqueue(new ArtKey("props/" + name, 64, 64), ArtPriority.Now);
         }
 
-        // Two workers may each finish one picture before either sees the limit; none makes a third.
-        var first = Take(workers);
-        Thread.Sleep(300);
-        var taken = new List<RasterResult> { first };
-        while (workers.TryTakeResult(out var more))
-        {
-            taken.Add(more);
-        }
+        // Two workers may each begin a picture before either has finished one; once one is
+        // finished and not taken, none begins another. Settled: all begun are finished, one or two.
+        Assert.True(
+            SpinWait.SpinUntil(() => workers.FinishedCount > 0 && workers.FinishedCount == 3 - workers.QueuedCount, TimeSpan.FromSeconds(20)),
+            "the workers never settled");
+        Assert.InRange(workers.FinishedCount, 1, 2);
+        Assert.Equal(3 - workers.FinishedCount, workers.QueuedCount);
 
-        Assert.InRange(taken.Count, 1, 2);
+        var taken = new List<RasterResult>();
         while (taken.Count < 3)
         {
             taken.Add(Take(workers));

@@ -6,6 +6,7 @@ using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
 using HallowHouse.Platform.Storage;
 using HallowHouse.Scene;
+using HallowHouse.Scene.House;
 using HallowHouse.Settings;
 using HallowHouse.Tests.Reliability;
 using HallowHouse.Tests.Support;
@@ -21,6 +22,7 @@ namespace HallowHouse.Tests.Scene;
 internal sealed partial class HousePlayer
 {
     private readonly HouseRun run;
+    private readonly List<ActiveFollower> followers;
 
     public HousePlayer(MemoryPreferences preferences)
     {
@@ -31,6 +33,8 @@ internal sealed partial class HousePlayer
             SilentClips.GiveTo(scene.Roots.Single(r => r.Name == "Managers").Find("SEManager")!.GetComponent<SEManager>()!);
             scene.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, scene.Clock.Now));
         });
+        followers = [.. Below(House).Select(o => o.GetComponent<ActiveFollower>()).OfType<ActiveFollower>()];
+        AssertPicturesFollowTheirSources();
     }
 
     public MemoryPreferences Preferences { get; }
@@ -50,9 +54,25 @@ internal sealed partial class HousePlayer
 
     public SceneObject House => Find("Room/RoomView/PanelContainer");
 
-    public void Frame(int count = 1) => run.Frame(count);
+    public void Frame(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            run.Frame();
+            AssertPicturesFollowTheirSources();
+        }
+    }
 
-    public void Seconds(double seconds) => run.Seconds(seconds);
+    /// <summary>Every picture shown or hidden while another object is agrees with it, after every frame of play.</summary>
+    public void AssertPicturesFollowTheirSources()
+    {
+        var wrong = followers.Where(f => !f.Agrees)
+            .Select(f => $"{f.SceneObject.Path} is {(f.SceneObject.ActiveSelf ? "shown" : "hidden")} while {f.Source.Path} is {(f.Source.ActiveSelf ? "active" : "inactive")}")
+            .ToList();
+        Assert.True(wrong.Count == 0, "pictures that do not follow their source:\n" + string.Join("\n", wrong));
+    }
+
+    public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / TestWorld.FrameSeconds));
 
     /// <summary>The object at a path from a root, whether active or not.</summary>
     public SceneObject Find(string path) => run.Obj(path);

@@ -11,6 +11,7 @@ namespace HallowHouse.Tests.Scene;
 /// The whole game from a fresh save to the ending, by taps alone, in the order of the walkthrough;
 /// the hint asked for after each milestone is the next one of the chain. Along the way the program
 /// is restarted and the game continued, and after the end a second game is begun in the same run.
+/// After every frame every picture that follows another object agrees with it.
 /// </summary>
 public sealed class WalkthroughTests
 {
@@ -135,6 +136,7 @@ public sealed class WalkthroughTests
 
         p.Use(Kind.Chocolate, Spot.PutChocolate);
         p.Use(Kind.Cake, Spot.PutCake);
+        Assert.True(p.HouseObject("Cake_Anim").ActiveInHierarchy, "the cake lies in the basket without its sparkle");
         p.Use(Kind.Cookie, Spot.PutCookie);
         p.Use(Kind.Candy, Spot.PutCandy);
         p.Use(Kind.Lollipop, Spot.PutLollipop);

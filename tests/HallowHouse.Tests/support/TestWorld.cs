@@ -98,6 +98,28 @@ public sealed class TestWorld
 
     public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / FrameSeconds));
 
+    /// <summary>
+    /// Steps frames until the condition holds, for work that a real worker thread finishes (a
+    /// picture's encoding): false only when it has not held after many seconds, however busy the
+    /// machine is.
+    /// </summary>
+    public bool FramesUntil(Func<bool> condition, double timeoutSeconds = 60)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                return false;
+            }
+
+            Thread.Sleep(1);
+            Frame();
+        }
+
+        return true;
+    }
+
     /// <summary>The object at a path of the scene, whether active or not.</summary>
     public SceneObject Obj(string path)
     {

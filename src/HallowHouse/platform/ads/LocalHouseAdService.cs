@@ -22,6 +22,7 @@ public sealed class LocalHouseAdService(AppSettings settings, Action<Action>? de
     private readonly List<(double Due, Action Reply)> waiting = [];
     private readonly Action<Action> deliver = deliver ?? (reply => _ = Task.Run(reply));
     private HouseAdLayer? layer;
+    private GameScene? scene;
 
     public AppSettings Settings { get; } = settings;
 
@@ -31,6 +32,7 @@ public sealed class LocalHouseAdService(AppSettings settings, Action<Action>? de
     /// <summary>Makes the layer that draws the ads, as the last (topmost) root of the scene.</summary>
     public void Attach(GameScene scene)
     {
+        this.scene = scene;
         var root = scene.CreateRoot("HouseAds");
         layer = root.AddComponent<HouseAdLayer>();
         layer.Build(this);
@@ -45,11 +47,33 @@ public sealed class LocalHouseAdService(AppSettings settings, Action<Action>? de
 
     public IInterstitialAd CreateInterstitialAd(string adUnitId) => new HouseInterstitialAd(this);
 
-    /// <summary>Sends a reply after a delay on the scene's clock (counted from the frame that sees the request).</summary>
-    internal void OnWorker(double seconds, Action reply) => requested.Enqueue((seconds, reply));
+    /// <summary>
+    /// Sends a reply after a delay on the scene's clock (counted from the frame that sees the
+    /// request), waking the scene so that a frame sees it.
+    /// </summary>
+    internal void OnWorker(double seconds, Action reply)
+    {
+        requested.Enqueue((seconds, reply));
+        scene?.Wake.Raise();
+    }
+
+    /// <summary>Seconds of scene time until the next reply falls due: 0 while a request waits to be seen.</summary>
+    internal double? SecondsToNextReply(GameClock clock)
+    {
+        if (!requested.IsEmpty)
+        {
+            return 0;
+        }
+
+        return waiting.Count == 0 ? null : Math.Max(0, waiting.Min(w => w.Due) - clock.Now);
+    }
 
     /// <summary>Hands an action to the main thread; the layer runs it in the next frame.</summary>
-    internal void OnMain(Action action) => mainThread.Enqueue(action);
+    internal void OnMain(Action action)
+    {
+        mainThread.Enqueue(action);
+        scene?.Wake.Raise();
+    }
 
     /// <summary>The layer's frame: main-thread work, then the replies due by now, in the order they fall due.</summary>
     internal void Pump(GameClock clock)

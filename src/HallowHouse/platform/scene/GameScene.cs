@@ -119,10 +119,10 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>Lays out every active stack so that drawing and tapping see the current arrangement.</summary>
+    /// <summary>Lays out every active layout so that drawing and tapping see the current arrangement.</summary>
     public void ApplyLayouts()
     {
-        foreach (var layout in Stacks())
+        foreach (var layout in Layouts())
         {
             if (IsActiveHere(layout))
             {

@@ -69,7 +69,7 @@ public sealed partial class FilePreferences
 
         if (stopping)
         {
-            if (TryWrite(Serialize([.. values])))
+            if (TryWrite(StoreText.Write([.. values])))
             {
                 written = attempted = changed;
             }
@@ -130,7 +130,7 @@ public sealed partial class FilePreferences
                 entries = [.. values];
             }
 
-            var ok = TryWrite(Serialize(entries));
+            var ok = TryWrite(StoreText.Write(entries));
 
             // Told before the waiters wake, so whoever flushed sees the news already delivered.
             SetFailed(!ok);
@@ -179,8 +179,13 @@ public sealed partial class FilePreferences
     {
         try
         {
-            EnsureFolder();
-            WriteDurably(path, bytes);
+            if (!StoreMayBeWritten())
+            {
+                return false;
+            }
+
+            PrivateFiles.CreateFolder(folder);
+            PrivateFiles.WriteAtomically(path, bytes, durable: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

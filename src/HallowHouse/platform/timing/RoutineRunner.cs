@@ -16,6 +16,12 @@ public sealed class RoutineRunner(GameClock clock)
 
     public int Count => nextFrame.Count + endOfFrame.Count;
 
+    /// <summary>True while a routine waits for the end of the frame being drawn.</summary>
+    public bool WaitingForEndOfFrame => endOfFrame.Count > 0;
+
+    /// <summary>The scene time the next waiting routine resumes at; null when none waits.</summary>
+    public double? NextResumeAt => nextFrame.Count == 0 ? null : nextFrame.Min(w => w.ResumeAt);
+
     public void Start(IEnumerator routine) => Step(routine);
 
     /// <summary>Resumes routines waiting for a later frame or time; call once per frame before drawing.</summary>

@@ -33,6 +33,7 @@ public sealed class HouseBuilder(IReadOnlyDictionary<string, PanelSheet> sheets,
         }
 
         elements.ResolveTargets();
+        elements.ResolveFollowers(roomCanvas, keyPanelCanvas);
         return panels;
     }
 

@@ -60,7 +60,9 @@ public static partial class LockPanelBuilder
 
                 return angle;
             default:
-                return passwordPanel.AddComponent<KeyPanelSequence>();
+                var sequence = passwordPanel.AddComponent<KeyPanelSequence>();
+                passwordPanel.AddComponent<SequenceStepLights>();
+                return sequence;
         }
     }
 

@@ -45,6 +45,12 @@ public sealed record SheetElement
     /// <summary>Picture: lets taps through to what lies below (a frame drawn over a lock control).</summary>
     public bool TapThrough { get; init; }
 
+    /// <summary>Shown exactly while the object of this name is active in itself.</summary>
+    public string? ShownWhile { get; init; }
+
+    /// <summary>Shown exactly while the object of this name is inactive in itself.</summary>
+    public string? HiddenWhile { get; init; }
+
     public bool IsRef => Ref is not null;
 
     public override string ToString() => Name ?? Ref ?? $"{Role} {To ?? Art}";
