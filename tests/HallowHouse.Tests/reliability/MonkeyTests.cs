@@ -63,6 +63,9 @@ public abstract class MonkeyTests(string start)
         // Let delayed actions (a lock's opening) finish, as they would before the player quits.
         run.Frame(60);
         var before = HouseState.Of(run.Scene);
+
+        // Then quits: a capture still being encoded on its worker reaches the store on the way out.
+        run.Scene.Shutdown();
         var again = new HouseRun(store);
         again.Tap("Pages/Title/ContinueButton");
         Assert.Equal(before, HouseState.Of(again.Scene));
