@@ -21,7 +21,7 @@ BASKET = [600, 200, 340, 340]
 # the opened locks as their furniture's close-ups draw them (draw_basement_open.py), and what lies inside
 OVEN_OPEN, OVEN_COOKIE = [540, 460, 380, 520], [700, 730, 36, 36]
 CUPBOARD_OPEN, CUPBOARD_CANDY = [140, 96, 800, 350], [508, 270, 64, 64]
-SPIDER_ON_SHELF = [777, 172, 70, 70]
+CUPBOARD_SOCKET = [766, 160, 92, 92]
 DRAWERS_OPEN = [('Drawer6', [196, 770, 688, 186]), ('Drawer5', [196, 610, 688, 186]), ('Drawer4', [196, 450, 688, 186])]
 def chest_open(prefix, at):
     """The opened cupboard and drawers of the chest drawn at `at` (x, y, scale of Room6_Chest)."""
@@ -29,7 +29,7 @@ def chest_open(prefix, at):
     els.append(pic(f'{prefix}CupboardOpen', 'props/Room6_CupboardOpen', m(CUPBOARD_OPEN, at), 'shownWhile', 'KeyPanel_Cupboard2/ClearPanel', [
         pic(f'{prefix}CupboardCandyShadow', 'props/Basement_PickupShadow', m([512, 326, 56, 10], at), 'shownWhile', 'Candy'),
         pic(f'{prefix}CupboardCandy', 'items/Candy', m(CUPBOARD_CANDY, at), 'shownWhile', 'Candy'),
-        pic(f'{prefix}CupboardSpider', 'controls/KeyPanel_Cupboard2_Spider', m(SPIDER_ON_SHELF, at), 'shownWhile', 'KeyPanel_Cupboard2_SpiderSeated')]))
+        pic(f'{prefix}CupboardSocket', 'props/Room6_CupboardSocket', m(CUPBOARD_SOCKET, at), 'shownWhile', 'KeyPanel_Cupboard2/Panel')]))
     return els
 ROOM_BASKET = [855, 650, 74.8, 74.8]
 

@@ -54,7 +54,8 @@ svg('Room5_OvenOpen', OVEN,
      '<path d="M620 934 H820" stroke="#c4c4d0" stroke-width="3" stroke-linecap="round"/>'])
 
 # The cupboard with both doors swung out: the same dark inside, the two shelves, the plates on the top
-# shelf and, at its right end, the spider's socket, where the opened lock shows it.
+# shelf. The spider's socket, which the lock shows at the top shelf's right end until the spider sits in
+# it, is a picture of its own in the sheets (props/Room6_CupboardSocket).
 CUP = (140, 96, 800, 350)
 cup = [f'<rect x="210" y="110" width="660" height="320" fill="url(#inside)" stroke-width="5" {LINE}/>',
        '<path d="M226 128 C300 112 360 136 420 122" stroke="#e9e4c8" stroke-width="2" fill="none" stroke-opacity="0.3"/>']
@@ -70,11 +71,11 @@ plates = open(f'{ART}/props/KeyPanel_Cupboard2_Plates.svg').read()
 plates = re.sub(r'^.*?<svg[^>]*>|</svg>\s*$', '', plates, flags=re.S).strip()
 panel = open(f'{ART}/props/KeyPanel_Cupboard2_Panel.svg').read()
 panel = re.sub(r'^.*?<svg[^>]*>|</svg>\s*$', '', panel, flags=re.S).strip()
-# the plates' box is 680x190 in the close-up; here at 0.75, standing on the top shelf, the socket
-# (170 wide there) at 78 beside them; the seated spider is the sheet's, shown over it
-cup[-1] = (f'<ellipse cx="812" cy="246" rx="40" ry="6" fill="url(#sh)"/>'
-           f'<g transform="translate(250 115) scale(0.75)">{plates}</g>'
-           f'<g transform="translate(773 168) scale(0.4588)">{panel}</g>')
+# the plates' box is 680x190 in the close-up; here at 0.75, standing on the top shelf
+cup[-1] = f'<g transform="translate(250 115) scale(0.75)">{plates}</g>'
+# the socket (170 wide in the close-up) at 78, resting on the shelf
+svg('Room6_CupboardSocket', (766, 160, 92, 92), SH,
+    ['<ellipse cx="812" cy="246" rx="40" ry="6" fill="url(#sh)"/>', f'<g transform="translate(773 168) scale(0.4588)">{panel}</g>'])
 svg('Room6_CupboardOpen', CUP,
     WALNUT + SH + '<linearGradient id="inside" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1a0f0a"/>'
     '<stop offset="1" stop-color="#3a2418"/></linearGradient>', cup)

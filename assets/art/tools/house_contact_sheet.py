@@ -15,6 +15,27 @@ import argparse, json, os, re, shutil, subprocess, time
 ROOM = re.compile(r'^Room\d$')
 
 
+def named_movers():
+    """Movers the sheets give a name of their own (not MoveTo_<panel>): name -> panel."""
+    out, layout = {}, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'layout')
+
+    def walk(x):
+        if isinstance(x, dict):
+            if x.get('role') == 'mover' and x.get('name'):
+                out[x['name']] = x['to']
+            for v in x.values():
+                walk(v)
+        elif isinstance(x, list):
+            for v in x:
+                walk(v)
+    for f in os.listdir(layout):
+        walk(json.load(open(os.path.join(layout, f))))
+    return out
+
+
+MOVERS = named_movers()
+
+
 class Game:
     def __init__(self, dll, data, size, display, work, cache):
         self.display, self.tree_file = display, os.path.join(work, 'tree.json')
@@ -53,12 +74,23 @@ class Game:
         b, w = o['button'], t['window']
         x, y = w['x'] + b['x'] + b['width'] / 2, w['y'] + b['y'] + b['height'] / 2
         subprocess.run(['xdotool', 'mousemove', str(int(x)), str(int(y)), 'click', '1'], env=self.env)
-        time.sleep(0.7)
+        self.settle()
         return True
 
     def key(self, k):
         subprocess.run(['xdotool', 'key', k], env=self.env)
-        time.sleep(0.7)
+        self.settle()
+
+    def settle(self):
+        """Until the move has ended: the same panel in two trees a moment apart, all art drawn."""
+        time.sleep(0.6)
+        last = None
+        for _ in range(20):
+            t = self.tree()
+            if t.get('allArtDrawn') and t.get('currentPanel') == last:
+                return
+            last = t.get('currentPanel')
+            time.sleep(0.25)
 
     def panel(self):
         return self.tree().get('currentPanel')
@@ -125,7 +157,11 @@ def crawl(g, out, seen, log, room, route=()):
         name = o['path'].rsplit('/', 1)[-1]
         if '/' + here + '/' not in o['path'] + '/':
             continue
-        if not name.startswith('MoveTo_'):
+        if name in MOVERS:
+            to = MOVERS[name]
+        elif name.startswith('MoveTo_'):
+            to = name[len('MoveTo_'):]
+        else:
             # a zoom: shoot it zoomed in, then back
             if 'Zoom' in name or 'zoom' in o['path'].lower():
                 g.tap(o['path'])
@@ -133,7 +169,6 @@ def crawl(g, out, seen, log, room, route=()):
                 if not back_to(g, room, route, log):
                     return False
             continue
-        to = name[len('MoveTo_'):]
         if ROOM.match(to) or to in seen:
             continue
         if not g.tap(o['path']):
@@ -191,12 +226,23 @@ def main():
 
     into = {'dir': shots}
 
+    def reach(g, room, log):
+        """Into `room` from wherever the walk stopped: back to a room, then along the arrows."""
+        for _ in range(5):
+            if ROOM.match(g.panel() or ''):
+                break
+            g.key('Escape')
+        for _ in range(4):
+            if g.panel() == room:
+                return True
+            g.key('Right')
+        log.append(f'expected {room}, at {g.panel()}')
+        return False
+
     def upstairs(g, seen, log):
         for room in ('Room1', 'Room2', 'Room3', 'Room4'):
-            if g.panel() != room:
-                log.append(f'expected {room}, at {g.panel()}')
-            crawl(g, into['dir'], seen, log, room)
-            g.key('Right')
+            if reach(g, room, log):
+                crawl(g, into['dir'], seen, log, room)
 
     def basement(g, seen, log):
         g.key('Right')
@@ -204,10 +250,8 @@ def main():
             g.tap(step)
         seen.update({'Room2_Pumpkin', 'KeyPanel_Basement'})
         for room in ('Room5', 'Room6'):
-            if g.panel() != room:
-                log.append(f'expected {room}, at {g.panel()}')
-            crawl(g, into['dir'], seen, log, room)
-            g.key('Right')
+            if reach(g, room, log):
+                crawl(g, into['dir'], seen, log, room)
 
     log = []
     if a.state == 'first':
@@ -240,8 +284,10 @@ def main():
     shutil.rmtree(square, ignore_errors=True)
     os.makedirs(square)
     for f in pngs:
-        subprocess.run(['convert', os.path.join(shots, f), '+repage', '-crop', f'{w}x{w}+0+{w * 160 // 540}', '+repage',
-                        os.path.join(square, f)], check=True)
+        if subprocess.run(['convert', os.path.join(shots, f), '+repage', '-crop', f'{w}x{w}+0+{w * 160 // 540}', '+repage',
+                           os.path.join(square, f)]).returncode:
+            print('unreadable shot', f)
+            continue
         tiles += ['-label', f[:-4], os.path.join(square, f)]
     geo = '540x540+6+6'
     subprocess.run(['montage', *tiles, '-tile', '10x', '-geometry', geo, '-pointsize', '16',
