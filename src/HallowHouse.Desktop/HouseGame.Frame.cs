@@ -9,6 +9,7 @@ using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.UI;
 using HallowHouse.Scene.Controls;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -180,7 +181,23 @@ public sealed partial class HouseGame
 
         var asked = prefetcher.Run(scene, layout.Scale);
         glyphs.Run(batch, GlyphTimePerFrame);
-        ahead.NotePass(now, asked || art.Pending > 0 || glyphs.Waiting > 0);
+        var uploaded = PrepareRawTextures();
+        ahead.NotePass(now, asked || uploaded || art.Pending > 0 || glyphs.Waiting > 0);
+    }
+
+    // The album's pictures go up before the album opens (four of them made its first frame
+    // 37-49 ms at 1080x1920), one a pass, as each costs a few milliseconds on a software GL.
+    private bool PrepareRawTextures()
+    {
+        foreach (var raw in scene.AllComponents().OfType<RawImage>())
+        {
+            if (raw.Texture is { } texture && rawTextures.Prepare(texture))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Until the next event (input, art, news from another thread), the scene's next timed change or

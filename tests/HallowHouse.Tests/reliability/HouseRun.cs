@@ -1,4 +1,6 @@
 using System.Numerics;
+using HallowHouse.Album;
+using HallowHouse.Core;
 using HallowHouse.Platform.Ads;
 using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Imaging;
@@ -59,6 +61,21 @@ public sealed class HouseRun
             Services.Audio.Discard((int)(Services.Audio.SampleRate * TestWorld.FrameSeconds));
             Scene.EndFrame();
         }
+    }
+
+    /// <summary>
+    /// Runs frames until no picture is on its way between the album and the record (they are
+    /// encoded and decoded on workers); fails after a generous bound.
+    /// </summary>
+    public void SettlePictures()
+    {
+        for (var i = 0; i < 2000 && (SaveManager.instance.StoringPictures || ScreenShot.instance.LoadingPictures); i++)
+        {
+            Thread.Sleep(1);
+            Frame();
+        }
+
+        Assert.False(SaveManager.instance.StoringPictures || ScreenShot.instance.LoadingPictures, "pictures still on their way");
     }
 
     /// <summary>The object at a path from a root, active or not.</summary>

@@ -64,9 +64,11 @@ public sealed class MonkeyTests
 
         // Let delayed actions (a lock's opening) finish, as they would before the player quits.
         run.Frame(60);
+        run.SettlePictures();
         var before = HouseState.Of(run.Scene);
         var again = new HouseRun(store);
         again.Tap("Pages/Title/ContinueButton");
+        again.SettlePictures();
         Assert.Equal(before, HouseState.Of(again.Scene));
         Assert.Empty(HouseState.BrokenRules(again));
     }

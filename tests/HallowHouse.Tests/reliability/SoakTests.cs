@@ -69,6 +69,7 @@ public sealed class SoakTests
             }
 
             run.Frame();
+            run.SettlePictures();
             Assert.False(run.Shown("Popups/Error"), $"step {step}: {run.ErrorText}");
             var held = album.screenSlot.Select(s => s.GetImage()).OfType<Texture>().ToHashSet(ReferenceEqualityComparer.Instance);
             if (album.zoomImage.GetComponent<RawImage>()!.Texture is { } zoomed)
