@@ -2,11 +2,13 @@ using System.Buffers;
 using System.Diagnostics;
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Diagnostics;
+using HallowHouse.Desktop.Input;
 using HallowHouse.Desktop.Inspection;
 using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Loop;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
+using HallowHouse.Navigation;
 using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
@@ -44,6 +46,7 @@ public sealed partial class HouseGame
     private readonly IncompleteFrameHold frameHold = new(IncompleteFrameHold.DefaultLimit);
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
     private readonly ShownLook shown = new();
+    private readonly FrameTiming? timing;
     private readonly AheadSchedule ahead = new();
     private EventWait? events;
     private List<VisualItem> visuals = [];
@@ -55,6 +58,7 @@ public sealed partial class HouseGame
     private bool tapAreasShown;
     private bool redrawWindow = true;
     private bool skyPending;
+    private bool cursorStale;
 
     /// <summary>
     /// The loop, once a pass: what arrived (art, sounds, input), the scene's tick and the sound's
@@ -71,8 +75,11 @@ public sealed partial class HouseGame
             action();
         }
 
-        PumpPointer();
-        RunKeyCommands();
+        if (input.Pump(scene, window.Layout, RunHostCommand))
+        {
+            ahead.NoteInput(frameClock.Elapsed);
+        }
+
         FollowMinimised();
 
         // The sleep meant is game time passing; a stall beyond it is not.
@@ -88,7 +95,7 @@ public sealed partial class HouseGame
         texturesMade = art.UploadReady(firstCompleteFrameLogged ? UploadTimePerFrame : FirstScreenUploadTime) > 0;
         timing?.Mark(FramePhase.Uploads);
         visuals = scene.CollectVisuals();
-        if (minimised || !FrameWanted())
+        if (window.Minimised || !FrameWanted())
         {
             SuppressDraw();
             scene.EndFrame();
@@ -96,7 +103,8 @@ public sealed partial class HouseGame
             SleepUntilNextChange();
         }
 
-        UpdateCursor();
+        input.UpdateCursor(scene, window.Layout, cursorStale);
+        cursorStale = false;
     }
 
     // A frame is drawn when it would show something the screen does not: a change of the scene,
@@ -104,11 +112,11 @@ public sealed partial class HouseGame
     // shown or hidden, or a frame held back that must be tried again.
     private bool FrameWanted()
     {
-        var tapAreas = ShowingTapAreas;
+        var tapAreas = InputPump.ShowingTapAreas(IsActive);
         var wanted = !firstCompleteFrameLogged
             || lastFrameHeld
             || redrawWindow
-            || mouse?.TakeWindowChanged() == true
+            || input.TakeWindowChanged()
             || tapAreas != tapAreasShown
             || (texturesMade && (!screenComplete || skyPending))
             || shown.Differs(visuals);
@@ -126,7 +134,7 @@ public sealed partial class HouseGame
 
         art.BeginFrame();
         DrawWindow();
-        renderer.Draw(batch, visuals, layout.Scale, layout.Viewport);
+        renderer.Draw(batch, visuals, window.Layout.Scale, window.Layout.Viewport);
         if (!firstCompleteFrameLogged && !renderer.LastFrameComplete)
         {
             // Until the title is whole the window shows the night and how much of it is ready,
@@ -166,7 +174,7 @@ public sealed partial class HouseGame
         lastFrameHeld = !shownNow;
         // While a frame is held the screen still shows the view before: not the tree's view, whole.
         screenComplete = shownNow && renderer.LastFrameComplete;
-        timing?.EndFrame(ViewName(), art.AskedLate, held: !shownNow);
+        timing?.EndFrame(ShownView.Name(scene), art.AskedLate, held: !shownNow);
     }
 
     // What is on screen comes first: nothing is prepared ahead while the view still waits for its
@@ -179,7 +187,7 @@ public sealed partial class HouseGame
             return;
         }
 
-        var asked = prefetcher.Run(scene, layout.Scale);
+        var asked = prefetcher.Run(scene, window.Layout.Scale);
         glyphs.Run(batch, GlyphTimePerFrame);
         var uploaded = PrepareRawTextures();
         ahead.NotePass(now, asked || uploaded || art.Pending > 0 || glyphs.Waiting > 0);
@@ -269,23 +277,6 @@ public sealed partial class HouseGame
         }
     }
 
-    private void PumpPointer()
-    {
-        while (mouse?.TryTake(out var raw) == true)
-        {
-            NotePointer(raw.X, raw.Y);
-            if (raw.Kind != PointerKind.Move)
-            {
-                NoteInput();
-            }
-
-            if (pointer.Map(raw, layout) is { } e)
-            {
-                scene.Input.Enqueue(e);
-            }
-        }
-    }
-
     private void WriteInspector(GameTime gameTime)
     {
         if (inspector is null || !inspector.Due(gameTime.TotalGameTime.TotalSeconds))
@@ -297,30 +288,28 @@ public sealed partial class HouseGame
         var started = Stopwatch.GetTimestamp();
         var position = Window.Position;
         inspectorBuffer.ResetWrittenCount();
-        SceneInspector.Write(inspectorBuffer, scene, layout, (position.X, position.Y), screenComplete);
+        SceneInspector.Write(inspectorBuffer, scene, window.Layout, (position.X, position.Y), screenComplete);
         inspector.Offer(inspectorBuffer.WrittenSpan, gameTime.TotalGameTime.TotalSeconds);
         timing?.Exclude(Stopwatch.GetElapsedTime(started));
     }
 
-    private void NoteInput() => ahead.NoteInput(frameClock.Elapsed);
-
     private void DrawOverlays()
     {
-        if (ShowingTapAreas)
+        if (InputPump.ShowingTapAreas(IsActive))
         {
-            overlay.DrawOutlines(batch, TapAreaOutlines.OfCurrentPanel(), layout);
+            overlay.DrawOutlines(batch, TapAreaOutlines.OfCurrentPanel(), window.Layout);
         }
 
         // Until the first frame with all its art, a bar tells how much of it is ready.
         var (ready, total) = renderer.LastFrameSprites;
         if (!firstCompleteFrameLogged && total > 0 && ready < total)
         {
-            overlay.DrawProgress(batch, ready / (float)total, layout);
+            overlay.DrawProgress(batch, ready / (float)total, window.Layout);
         }
     }
 
     // The scene as it is now into a place of the current target, for a read-back.
-    private void DrawCanvas(PixelRect place) => renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, place);
+    private void DrawCanvas(PixelRect place) => renderer.Draw(batch, scene.CollectVisuals(), window.Layout.Scale, place);
 
     // The night sky fills the window (cropped, never stretched) around the canvas; the canvas
     // itself is plain night, and the scene is drawn over it.
@@ -328,13 +317,13 @@ public sealed partial class HouseGame
     {
         GraphicsDevice.Clear(NightSky);
         skyPending = false;
-        var bars = layout.Bars().ToList();
+        var bars = window.Layout.Bars().ToList();
         if (bars.Count == 0)
         {
             return;
         }
 
-        var cover = Math.Max(layout.WindowWidth / 1080f, layout.WindowHeight / 1920f);
+        var cover = Math.Max(window.Layout.WindowWidth / 1080f, window.Layout.WindowHeight / 1920f);
         var sky = art.Get(ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover), out var exact);
         skyPending = !exact && !art.IsMissing(SkyArt);
         if (sky is null)
@@ -344,7 +333,7 @@ public sealed partial class HouseGame
 
         var width = (int)MathF.Round(1080 * cover);
         var height = (int)MathF.Round(1920 * cover);
-        var whole = new PixelRect((layout.WindowWidth - width) / 2, (layout.WindowHeight - height) / 2, width, height);
+        var whole = new PixelRect((window.Layout.WindowWidth - width) / 2, (window.Layout.WindowHeight - height) / 2, width, height);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         foreach (var bar in bars)
         {

@@ -11,6 +11,8 @@ using HallowHouse.Desktop.Memory;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Desktop.Text;
+using HallowHouse.Desktop.Windowing;
+using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
@@ -51,7 +53,6 @@ public sealed partial class HouseGame : Game
     private readonly ILog log;
     private readonly GraphicsDeviceManager graphics;
     private readonly ConcurrentQueue<Action> mainThread = new();
-    private readonly PointerMapper pointer = new();
     private readonly DesktopScreen screen = new();
     private GameScene scene = null!;
     private SpriteBatch batch = null!;
@@ -63,10 +64,11 @@ public sealed partial class HouseGame : Game
     private WindowOverlay overlay = null!;
     private RawTextureCache rawTextures = null!;
     private IAudioOutput audio = null!;
-    private SdlMouseEvents? mouse;
+    private readonly WindowController window;
+    private readonly InputPump input;
+    private AudioMixerGroup? musicGroup;
     private readonly InspectorFile? inspector;
     private readonly Task<GameScene> building;
-    private Letterbox layout = Letterbox.Fit(540, 960);
     private bool contentLoaded;
     private bool firstCompleteFrameLogged;
 
@@ -93,10 +95,9 @@ public sealed partial class HouseGame : Game
         graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
-        Window.Title = "Hallow House";
-        Window.AllowUserResizing = true;
-        ChooseWindowSize();
-        ListenToKeys();
+        window = new WindowController(graphics, Window, options, paths, log);
+        window.LayoutChanged += OnLayoutChanged;
+        input = new InputPump(Window);
         if (options.InspectFile is { } file)
         {
             inspector = new InspectorFile(file);
@@ -126,7 +127,7 @@ public sealed partial class HouseGame : Game
         renderer = new SceneRenderer(GraphicsDevice, art, keys, rawTextures, text);
         batch = new SpriteBatch(GraphicsDevice);
         overlay = new WindowOverlay(GraphicsDevice);
-        UpdateLayout();
+        window.UpdateLayout();
         screen.Use(GraphicsDevice, DrawCanvas, NightSky);
 
         WarmUpWhileBuilding(text);
@@ -135,13 +136,12 @@ public sealed partial class HouseGame : Game
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, OnMainThread, log);
         WarmFirstSaveInBackground();
-        mouse = SdlMouseEvents.TryStart();
-        if (mouse is null)
+        if (!input.HasMouse)
         {
             log.Log("input: SDL's event stream is out of reach; the mouse cannot be used");
         }
 
-        log.Log($"host: window {layout.WindowWidth}x{layout.WindowHeight}, canvas {layout.Viewport.Width}x{layout.Viewport.Height}, "
+        log.Log($"host: window {window.Layout.WindowWidth}x{window.Layout.WindowHeight}, canvas {window.Layout.Viewport.Width}x{window.Layout.Viewport.Height}, "
             + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
         contentLoaded = true;
     }
@@ -153,6 +153,44 @@ public sealed partial class HouseGame : Game
     {
         mainThread.Enqueue(action);
         WakeLoop();
+    }
+
+    // The canvas moved or changed size: the screen's size for read-backs, the art's budget, a redraw.
+    private void OnLayoutChanged()
+    {
+        screen.Resize(window.Layout.Viewport.Width, window.Layout.Viewport.Height);
+        redrawWindow = true;
+        if (art is not null)
+        {
+            art.BudgetBytes = (long)window.Layout.Viewport.Width * window.Layout.Viewport.Height > LargeCanvasPixels ? LargeCanvasArtBudgetBytes : ArtBudgetBytes;
+        }
+    }
+
+    /// <summary>Minimised: the game goes on (timers, sounds, ads) with its music muted and nothing drawn.</summary>
+    private void FollowMinimised()
+    {
+        window.Follow();
+        musicGroup ??= scene.Services.Audio.Mixer.FindGroup("BGM");
+        musicGroup?.Muted = window.Minimised;
+    }
+
+    private void RunHostCommand(HostCommand command)
+    {
+        switch (command)
+        {
+            case HostCommand.ToggleFullScreen:
+                window.ToggleFullScreen();
+                break;
+            case HostCommand.Quit:
+                Exit();
+                break;
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        window.Remember();
+        base.OnExiting(sender, args);
     }
 
     // The first save of a run (a new game's) cost 3 ms of first-time work on its tap: the record's
@@ -198,7 +236,7 @@ public sealed partial class HouseGame : Game
         GraphicsDevice.Clear(NightSky);
         renderer.WarmUp(batch);
         batch.Begin();
-        text.Warm(batch, "Hallow House", 48 * layout.Scale);
+        text.Warm(batch, "Hallow House", 48 * window.Layout.Scale);
         batch.End();
     }
 
@@ -209,7 +247,7 @@ public sealed partial class HouseGame : Game
         (scene.Services.Preferences as IDisposable)?.Dispose();
         workers.Dispose();
         audio.Dispose();
-        mouse?.Dispose();
+        input.Dispose();
         renderer.Dispose();
         overlay.Dispose();
         base.UnloadContent();

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using HallowHouse.Desktop.Loop;
 
-namespace HallowHouse.Desktop.Layout;
+namespace HallowHouse.Desktop.Windowing;
 
 /// <summary>Asks SDL whether the window is minimised (MonoGame does not say).</summary>
 public sealed unsafe class SdlWindowFlags

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
+using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Loop;
 
-namespace HallowHouse.Desktop.Layout;
+namespace HallowHouse.Desktop.Windowing;
 
 /// <summary>
 /// The game's X11 window as the X server has it. Without a window manager (a bare X server, as
