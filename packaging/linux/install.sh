@@ -5,7 +5,8 @@
 #   packaging/linux/install.sh --uninstall     remove it again (your saves stay)
 #
 # The program goes to ~/.local/lib/hallow-house, a launcher to ~/.local/bin/hallow-house, the menu
-# entry to ~/.local/share/applications and the icons to ~/.local/share/icons/hicolor.
+# entry to ~/.local/share/applications, the software centre's description to ~/.local/share/metainfo
+# and the icons to ~/.local/share/icons/hicolor.
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 root="$here/../.."
@@ -14,6 +15,8 @@ lib="$HOME/.local/lib/hallow-house"
 bin="$HOME/.local/bin"
 apps="$data_home/applications"
 icons="$data_home/icons/hicolor"
+metainfo="$data_home/metainfo"
+metainfo_file=org.example.hallowhouse.HallowHouse.metainfo.xml
 sizes="16 24 32 48 64 128 256 512"
 
 refresh() {
@@ -23,7 +26,7 @@ refresh() {
 
 if [ "${1:-}" = "--uninstall" ]; then
     rm -rf "$lib"
-    rm -f "$bin/hallow-house" "$apps/hallow-house.desktop" "$icons/scalable/apps/hallow-house.svg"
+    rm -f "$bin/hallow-house" "$apps/hallow-house.desktop" "$icons/scalable/apps/hallow-house.svg" "$metainfo/$metainfo_file"
     for size in $sizes; do rm -f "$icons/${size}x${size}/apps/hallow-house.png"; done
     refresh
     echo "Hallow House removed (saves in $data_home/hallow-house are kept)."
@@ -37,7 +40,7 @@ if [ ! -x "$build/HallowHouse" ]; then
     exit 1
 fi
 
-mkdir -p "$lib" "$bin" "$apps" "$icons/scalable/apps"
+mkdir -p "$lib" "$bin" "$apps" "$icons/scalable/apps" "$metainfo"
 rm -rf "$lib.new"
 cp -R "$build" "$lib.new"
 rm -rf "$lib"
@@ -46,6 +49,7 @@ ln -sf "$lib/HallowHouse" "$bin/hallow-house"
 
 sed "s|@EXEC@|\"$lib/HallowHouse\"|" "$here/hallow-house.desktop.in" > "$apps/hallow-house.desktop"
 chmod 644 "$apps/hallow-house.desktop"
+cp "$here/$metainfo_file" "$metainfo/$metainfo_file"
 cp "$here/icons/hallow-house.svg" "$icons/scalable/apps/hallow-house.svg"
 for size in $sizes; do
     mkdir -p "$icons/${size}x${size}/apps"

@@ -27,6 +27,27 @@ public sealed class StartupFilesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, "/roaming/Hallow House", "/roaming/Hallow House/settings.json")]
+    [InlineData("/qa", "/qa", "/qa/settings.json")]
+    public void OnWindowsSavesAndSettingsGoToTheApplicationDataFolders(string? dataDir, string data, string settings)
+    {
+        // XDG variables set on Windows (by a shell from elsewhere) must not move the folders.
+        var env = new Dictionary<string, string?>
+        {
+            ["APPDATA"] = "/roaming",
+            ["LOCALAPPDATA"] = "/local",
+            ["XDG_DATA_HOME"] = "/xdg/data",
+            ["HOME"] = "/home/p",
+        };
+
+        var paths = HostPaths.Resolve(dataDir, name => env.GetValueOrDefault(name), windows: true);
+
+        Assert.Equal(data, paths.DataDirectory);
+        Assert.Equal(settings, paths.SettingsFile);
+        Assert.Equal("/local/Hallow House/cache", paths.CacheDirectory);
+    }
+
+    [Theory]
     [InlineData(null, "https://hallowhouse.example.org/review", false)]
     [InlineData("{ \"storeUrl\": \"https://store.example/hh\", // note\n }", "https://store.example/hh", false)]
     [InlineData("{ not json", "https://hallowhouse.example.org/review", true)]

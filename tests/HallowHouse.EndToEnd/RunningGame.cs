@@ -18,14 +18,16 @@ internal sealed class RunningGame : IDisposable
 
     /// <param name="folder">A folder of the caller's to keep the data in (and keep after the run), e.g. to start again on the same data.</param>
     /// <param name="environment">More environment for the program, e.g. where OpenAL sends its sound.</param>
-    public RunningGame(string windowSize = "540x960", string? folder = null, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="program">Which build to start, and how; the one beside the tests by default.</param>
+    public RunningGame(string windowSize = "540x960", string? folder = null, IReadOnlyDictionary<string, string>? environment = null, GameProgram? program = null)
     {
+        program ??= GameProgram.Built;
         ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("hallow-e2e-").FullName;
         display = VirtualDisplay.Start();
         env = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
-        var start = new ProcessStartInfo(Tools.HostExecutable) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "--data-dir", DataDirectory, "--inspect", InspectFile, "--windowed", windowSize })
+        var start = new ProcessStartInfo(program.File) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in program.LeadingArguments.Concat(["--data-dir", program.MapPath(DataDirectory), "--inspect", program.MapPath(InspectFile), "--windowed", windowSize]))
         {
             start.ArgumentList.Add(arg);
         }
@@ -35,7 +37,7 @@ internal sealed class RunningGame : IDisposable
         // A killed runtime leaves its diagnostic pipes behind in the temp folder.
         start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(Folder, "cache");
-        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
+        foreach (var (key, value) in program.Environment.Concat(environment ?? new Dictionary<string, string>()))
         {
             start.Environment[key] = value;
         }

@@ -20,7 +20,11 @@ internal static class Tools
             .FirstOrDefault(File.Exists);
 
     /// <summary>Runs a tool to its end and gives its standard output; throws when it fails.</summary>
-    public static string Run(string tool, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static string Run(string tool, IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        Run(tool, environment, TimeSpan.FromSeconds(30), args);
+
+    /// <summary>Runs a tool to its end, waiting at most <paramref name="timeout"/>; throws when it fails.</summary>
+    public static string Run(string tool, IReadOnlyDictionary<string, string>? environment, TimeSpan timeout, params string[] args)
     {
         var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args)
@@ -36,7 +40,7 @@ internal static class Tools
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(30_000))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"{tool} {string.Join(' ', args)} did not finish");

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using HallowHouse.Desktop.Loop;
+using HallowHouse.Desktop.Native;
 using HallowHouse.Platform.Input;
 
 namespace HallowHouse.Desktop.Input;
@@ -31,9 +31,8 @@ public sealed class SdlMouseEvents : IDisposable
     /// <summary>Starts watching; null when SDL's event watch cannot be reached.</summary>
     public static unsafe SdlMouseEvents? TryStart()
     {
-        if (SdlLibrary.Find() is not { } sdl
-            || !NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_DelEventWatch", out var remove))
+        if (!SdlLibrary.TryGetExport("SDL_AddEventWatch", out var add)
+            || !SdlLibrary.TryGetExport("SDL_DelEventWatch", out var remove))
         {
             return null;
         }

@@ -1,5 +1,4 @@
-using System.Runtime.InteropServices;
-using HallowHouse.Desktop.Loop;
+using HallowHouse.Desktop.Native;
 
 namespace HallowHouse.Desktop.Windowing;
 
@@ -14,9 +13,7 @@ public sealed unsafe class SdlWindowFlags
     /// <summary>Null when SDL's window flags cannot be reached.</summary>
     public static SdlWindowFlags? TryOpen()
     {
-        return SdlLibrary.Find() is { } sdl && NativeLibrary.TryGetExport(sdl, "SDL_GetWindowFlags", out var export)
-            ? new SdlWindowFlags(export)
-            : null;
+        return SdlLibrary.TryGetExport("SDL_GetWindowFlags", out var export) ? new SdlWindowFlags(export) : null;
     }
 
     public bool IsMinimised(nint window) => window != 0 && (getFlags(window) & Minimized) != 0;

@@ -8,6 +8,7 @@ public sealed partial class GameManager
     public void GoToTitle()
     {
         HidePanels();
+        ConfirmNewGamePopup?.SetActive(false);
         title.SetActive(true);
         bgmManager.StopBGM();
     }
@@ -26,6 +27,31 @@ public sealed partial class GameManager
 
     /// <summary>True while one of the pages covers the game.</summary>
     public bool ShowingPage => title.ActiveSelf || guide.ActiveSelf || gameClear.ActiveSelf;
+
+    /// <summary>
+    /// The title's new game. A new game erases what is stored, so with a game in progress stored
+    /// (an item, an opened lock or a picture) the title asks first; with none it goes straight on.
+    /// </summary>
+    public void OnClickNewGame()
+    {
+        if (ConfirmNewGamePopup is { } question && SaveManager.instance.HasProgress())
+        {
+            question.SetActive(true);
+            return;
+        }
+
+        GoToGuide();
+    }
+
+    /// <summary>"Yes" to starting over: on to the guide, whose start begins the new game.</summary>
+    public void ConfirmNewGame()
+    {
+        ConfirmNewGamePopup?.SetActive(false);
+        GoToGuide();
+    }
+
+    /// <summary>"No": the title as it was, nothing erased.</summary>
+    public void CancelNewGame() => ConfirmNewGamePopup?.SetActive(false);
 
     public void GoToGuide()
     {
@@ -55,6 +81,8 @@ public sealed partial class GameManager
     public void HideScreenShot() => screenShot.SetActive(false);
 
     public void HideError() => error.SetActive(false);
+
+    private SceneObject? ConfirmNewGamePopup => title.Find("ConfirmNewGame");
 
     /// <summary>Hides every page and pop-up except the album, and stills the cake's sparkle.</summary>
     private void HidePanels()

@@ -172,6 +172,9 @@ public sealed class SaveManager : Component
 
     public GameManager.Lang GetLanguage() => saveData.lang;
 
+    /// <summary>Whether the record holds a game in progress that a new game would erase.</summary>
+    public bool HasProgress() => saveData.HoldsProgress();
+
     private void SetItemFlag(Item.Type type, SaveData.ItemFlag flag)
     {
         saveData.itemFlag[(int)type] = flag;

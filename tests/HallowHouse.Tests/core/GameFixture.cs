@@ -179,10 +179,15 @@ public sealed class GameFixture
         return book;
     }
 
-    /// <summary>The title page's new game, then the guide's start.</summary>
+    /// <summary>The title page's new game ("Yes" when it asks first), then the guide's start.</summary>
     public void NewGame()
     {
         World.Tap("Pages/Title/NewGameButton");
+        if (Shown("Pages/Title/ConfirmNewGame"))
+        {
+            World.Tap("Pages/Title/ConfirmNewGame/Frame/YesButton");
+        }
+
         World.Tap("Pages/Guide/StartButton");
     }
 

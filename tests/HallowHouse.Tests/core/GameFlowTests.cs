@@ -78,6 +78,7 @@ public sealed class GameFlowTests
         game.Panels.ShowPanel(PanelManager.Panel.Room2);
 
         game.World.Tap("Pages/Title/NewGameButton");
+        game.World.Tap("Pages/Title/ConfirmNewGame/Frame/YesButton");
         Assert.True(game.Shown("Pages/Guide"));
         Assert.False(game.MusicPlaying);
         var writes = prefs.WriteCount;

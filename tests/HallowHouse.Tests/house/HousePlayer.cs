@@ -105,6 +105,11 @@ internal sealed partial class HousePlayer
     public void NewGame()
     {
         Tap("Pages/Title/NewGameButton");
+        if (Shown("Pages/Title/ConfirmNewGame"))
+        {
+            Tap("Pages/Title/ConfirmNewGame/Frame/YesButton");
+        }
+
         Tap("Pages/Guide/StartButton");
         Assert.Equal(Panel.Room1, Panels.currentPanel);
     }

@@ -113,7 +113,7 @@ public class SceneScheduleTests
         Assert.True(game.World.FramesUntil(() => game.Ads.rewardedAd!.IsLoaded() && Volatile.Read(ref wakes) > 0));
         game.World.Tap("HUD/ToolBar/HintButton");
         game.World.Tap("Popups/WatchAds/AdWatchButton");
-        game.World.Frame();
+        game.World.Frame(3);
         Assert.True(game.World.Ads.Layer!.OverlayShown);
 
         var remaining = game.World.Ads.Layer.Remaining;

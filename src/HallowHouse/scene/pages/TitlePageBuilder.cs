@@ -6,7 +6,10 @@ using SettingsPage = HallowHouse.Settings.Settings;
 
 namespace HallowHouse.Scene.Pages;
 
-/// <summary>The title page: new game, continue, the language switch and the privacy policy link.</summary>
+/// <summary>
+/// The title page: new game (asking first when a game in progress would be erased), continue, the
+/// language switch and the privacy policy link.
+/// </summary>
 public static class TitlePageBuilder
 {
     public static SceneObject Build(SceneObject parent, GameManager game, SettingsPage settings)
@@ -14,7 +17,7 @@ public static class TitlePageBuilder
         var page = Page(parent, "Title", "pages/Title");
         page.Widget("TitleText", 0, FromTop(470), 960, 220).WithLabel("Hallow House", 128, Color.FromHex("#f4a93b"));
 
-        TextButton(page, "NewGameButton", 0, FromTop(1080), 560, 150, "はじめから", game.GoToGuide);
+        TextButton(page, "NewGameButton", 0, FromTop(1080), 560, 150, "はじめから", game.OnClickNewGame);
         TextButton(page, "ContinueButton", 0, FromTop(1270), 560, 150, "続きから", game.ContinueGame);
 
         // Each language button offers the other language; the Japanese-authored page offers English.
@@ -33,6 +36,9 @@ public static class TitlePageBuilder
         policy.WithTapArea();
         policy.WithLabel("プライバシーポリシー", 40, Color.FromHex("#e9e4c8"));
         policy.WithButton(game.ShowPrivasyPolicy);
+
+        // Last, so that it lies over everything else on the page.
+        ConfirmNewGamePopupBuilder.Build(page, game);
         return page;
     }
 }

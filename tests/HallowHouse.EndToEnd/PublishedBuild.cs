@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace HallowHouse.EndToEnd;
+
+/// <summary>Self-contained builds of the game made from this checkout, once a run for each platform.</summary>
+internal static class PublishedBuild
+{
+    private static readonly ConcurrentDictionary<string, Lazy<string>> Builds = new();
+
+    public static string RepositoryRoot { get; } =
+        typeof(PublishedBuild).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "RepositoryRoot").Value!;
+
+    /// <summary>The folder of a self-contained Release build for the runtime, e.g. "win-x64".</summary>
+    public static string For(string runtime) => Builds.GetOrAdd(runtime, r => new Lazy<string>(() => Publish(r))).Value;
+
+    private static string Publish(string runtime)
+    {
+        var output = Path.Combine(Path.GetTempPath(), $"hallow-publish-{runtime}-{Environment.ProcessId}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(output, recursive: true);
+        Tools.Run(
+            "dotnet",
+            null,
+            TimeSpan.FromMinutes(10),
+            "publish", Path.Combine(RepositoryRoot, "src", "HallowHouse.Desktop"), "-c", "Release", "-r", runtime, "--self-contained", "-o", output, "-v", "quiet", "-nologo");
+        return output;
+    }
+}
