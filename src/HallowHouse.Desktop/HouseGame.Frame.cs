@@ -262,7 +262,8 @@ public sealed partial class HouseGame
     private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 
     // A frame not presented does not wait for the display: without a pause the loop would spin,
-    // and the cache, which ages pictures by frames, would age them many times too fast.
+    // and the cache, which ages pictures by frames, would age them many times too fast. The pause
+    // ends early when the awaited art arrives, so the view shows as soon as it is whole.
     private void PaceAfterHeldFrame()
     {
         if (!lastFrameHeld)
@@ -273,7 +274,7 @@ public sealed partial class HouseGame
         var wait = HeldFramePace - (frameClock.Elapsed - frameStarted);
         if (wait > TimeSpan.Zero)
         {
-            Thread.Sleep(wait);
+            Wait(wait);
         }
     }
 
