@@ -148,14 +148,18 @@ print(f"frames held back after the title, their art not ready: {len(held)}"
 # view is never presented before its art.
 started_ns = next(float(l.split()[1]) for l in lines if l.startswith("clock_started_ns"))
 waits = []
-for at_ns in clicks:
+for n, at_ns in enumerate(clicks):
     at = (at_ns - started_ns) / 1e6
+    # A click that changes no view (closing the camera's picture) is not timed: the next change is another click's.
+    until = (clicks[n + 1] - started_ns) / 1e6 if n + 1 < len(clicks) else float("inf")
     before = [f for f in frames if f[0] <= at]
     after = [f for f in frames if f[0] > at and phases[f[0]].split()[-1] == "0"]
     if before and after:
         shown = next((f for f in after if f[1] != before[-1][1]), None)
-        if shown is not None and shown[0] - at < 1000:
+        if shown is not None and shown[0] < until:
             waits.append(shown[0] - at)
+            if shown[0] - at > 50:
+                print(f"  slow: {before[-1][1]} -> {shown[1]} {shown[0] - at:.0f} ms")
 if waits:
     waits.sort()
     print(f"click to the new view on screen: {len(waits)} view changes, p50 {waits[len(waits) // 2]:.1f} ms, "

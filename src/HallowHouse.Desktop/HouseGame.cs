@@ -39,9 +39,11 @@ public sealed partial class HouseGame : Game
 
     /// <summary>
     /// The budget for a canvas of more than 1.5 million pixels (1080 x 1920 is 2.1 million): each
-    /// picture there costs four times what it does at half the size, so fewer are kept ahead.
+    /// picture there costs four times what it does at half the size, so fewer are kept ahead. With
+    /// less, the rooms one tap from Room1 did not all fit, and walking into one waited for its
+    /// picture (up to 70 ms from the click); this costs some 30 MB more at the peak.
     /// </summary>
-    public const long LargeCanvasArtBudgetBytes = 40L * 1024 * 1024;
+    public const long LargeCanvasArtBudgetBytes = 56L * 1024 * 1024;
 
     private const int LargeCanvasPixels = 1_500_000;
 
