@@ -2,7 +2,7 @@
 # Installs Hallow House for the current user: no root, nothing outside your home folder.
 #
 #   packaging/linux/install.sh [BUILD_DIR]     install (BUILD_DIR: a 'dotnet publish' output)
-#   packaging/linux/install.sh --uninstall     remove it again (your saves stay)
+#   packaging/linux/install.sh --uninstall     remove it and its art cache (your saves and settings stay)
 #
 # The program goes to ~/.local/lib/hallow-house, a launcher to ~/.local/bin/hallow-house, the menu
 # entry to ~/.local/share/applications, the software centre's description to ~/.local/share/metainfo
@@ -10,7 +10,15 @@
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 root="$here/../.."
-data_home=${XDG_DATA_HOME:-$HOME/.local/share}
+# Folders found as the game finds them: a relative XDG variable is ignored.
+base() {
+    case "$1" in
+        /*) echo "$1" ;;
+        *) echo "$HOME/$2" ;;
+    esac
+}
+
+data_home=$(base "${XDG_DATA_HOME:-}" .local/share)
 lib="$HOME/.local/lib/hallow-house"
 bin="$HOME/.local/bin"
 apps="$data_home/applications"
@@ -29,7 +37,22 @@ if [ "${1:-}" = "--uninstall" ]; then
     rm -f "$bin/hallow-house" "$apps/hallow-house.desktop" "$icons/scalable/apps/hallow-house.svg" "$metainfo/$metainfo_file"
     for size in $sizes; do rm -f "$icons/${size}x${size}/apps/hallow-house.png"; done
     refresh
-    echo "Hallow House removed (saves in $data_home/hallow-house are kept)."
+    echo "Hallow House removed."
+    cache="$(base "${XDG_CACHE_HOME:-}" .cache)/hallow-house"
+    if [ -d "$cache" ]; then
+        rm -rf "$cache"
+        echo "Removed its art cache, $cache (it is made again when the game runs)."
+    fi
+    saves="$data_home/hallow-house"
+    settings="$(base "${XDG_CONFIG_HOME:-}" .config)/hallow-house"
+    if [ -d "$saves" ]; then
+        echo "Your saves are kept in $saves (delete that folder to remove them)."
+    else
+        echo "No saves were found in $saves."
+    fi
+    if [ -d "$settings" ]; then
+        echo "Your settings are kept in $settings."
+    fi
     exit 0
 fi
 

@@ -134,6 +134,8 @@ public sealed partial class HouseGame : Game
 
         WarmUpWhileBuilding(text);
         scene = building.GetAwaiter().GetResult();
+        // The host drives this one house: its singletons are the ones read between frames too.
+        SceneContext.Drive(scene);
         scene.Wake.Listen(WakeLoop);
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, OnMainThread, log);

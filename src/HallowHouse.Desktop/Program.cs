@@ -18,9 +18,10 @@ public static class Program
             return 0;
         }
 
-        if (parsed.Errors.Count > 0)
+        var errors = parsed.Errors.Count > 0 ? parsed.Errors : OptionChecks.Errors(parsed.Options);
+        if (errors.Count > 0)
         {
-            foreach (var error in parsed.Errors)
+            foreach (var error in errors)
             {
                 Console.Error.WriteLine($"HallowHouse: {error}");
             }
@@ -41,15 +42,37 @@ public static class Program
     private static int Run(HostOptions options)
     {
         var log = new TextLog(Console.Out);
+        foreach (var warning in OptionChecks.Warnings(options))
+        {
+            Console.Error.WriteLine($"HallowHouse: {warning}");
+        }
+
         var paths = HostPaths.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+
+        // Held until the process ends: a second copy on the same folder would write over this one's progress.
+        var taken = DataFolderLock.TryTake(paths.DataDirectory, out var folderLock, out var problem);
+        if (taken == DataFolderLock.Outcome.InUse)
+        {
+            ImmediateExit.Now(FolderInUse.Tell(paths.DataDirectory));
+        }
+
+        if (taken == DataFolderLock.Outcome.Unavailable)
+        {
+            log.Log($"host: the data folder {paths.DataDirectory} cannot be locked ({problem}); playing on without the lock");
+        }
+
         try
         {
-            using (var game = new HouseGame(options, paths, log))
+            using (folderLock)
             {
-                game.Run();
+                using (var game = new HouseGame(options, paths, log))
+                {
+                    game.Run();
+                }
+
+                ImmediateExit.Now(0);
             }
 
-            ImmediateExit.Now(0);
             return 0;
         }
         catch (Exception e) when (e is not OutOfMemoryException)

@@ -24,18 +24,20 @@ public sealed class ArtWorkersTests : IDisposable
     public void Workers_wait_while_finished_pictures_over_the_limit_are_not_taken_and_go_on_once_they_are()
     {
         var idle = 0;
-        var made = 0;
-        using var workers = new ArtWorkers(new ArtLibrary(folder.FullName, new MemoryLog()), new SvgRasterizer(), null, new PixelBuffers(0), new MemoryLog(), threads: 2, waitingLimitBytes: 1, idle: () => Interlocked.Increment(ref idle), finished: () => Interlocked.Increment(ref made));
+        using var workers = new ArtWorkers(new ArtLibrary(folder.FullName, new MemoryLog()), new SvgRasterizer(), null, new PixelBuffers(0), new MemoryLog(), threads: 2, waitingLimitBytes: 1, idle: () => Interlocked.Increment(ref idle));
         foreach (var name in new[] { "A", "B", "C" })
         {
             workers.Enqueue(new ArtKey("props/" + name, 64, 64), ArtPriority.Now);
         }
 
-        // Two workers may each finish one picture before either sees the limit; while none is
-        // taken, none makes a third, however long it is given.
-        Assert.True(SpinWait.SpinUntil(() => workers.HasResults, TimeSpan.FromSeconds(20)), "no picture came");
-        Thread.Sleep(300);
-        Assert.InRange(Volatile.Read(ref made), 1, 2);
+        // Two workers may each begin a picture before either has finished one; once one is
+        // finished and not taken, none begins another. Settled: all begun are finished, one or two.
+        Assert.True(
+            SpinWait.SpinUntil(() => workers.FinishedCount > 0 && workers.FinishedCount == 3 - workers.QueuedCount, TimeSpan.FromSeconds(20)),
+            "the workers never settled");
+        Assert.InRange(workers.FinishedCount, 1, 2);
+        Assert.Equal(3 - workers.FinishedCount, workers.QueuedCount);
+
         var taken = new List<RasterResult>();
         while (taken.Count < 3)
         {

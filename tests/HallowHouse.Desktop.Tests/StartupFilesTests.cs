@@ -83,6 +83,26 @@ public sealed class StartupFilesTests : IDisposable
         Assert.Same(ads, services.Ads);
     }
 
+    // The defaults are 0.8 s to load and 5 s to watch.
+    [Theory]
+    [InlineData("-1", "2", 0.8, 2)]
+    [InlineData("0.5", "-0.5", 0.5, 5)]
+    [InlineData("1e300", "1e400", 0.8, 5)]
+    [InlineData("601", "0", 0.8, 0)]
+    public void AdTimesThatAreNegativeOrEndlessFallBackToTheirDefaults(string load, string watch, double loadSeconds, double watchSeconds)
+    {
+        var path = Path.Combine(folder, "settings.json");
+        File.WriteAllText(path, $"{{ \"storeUrl\": \"https://store.example/hh\", \"adLoadSeconds\": {load}, \"rewardedAdSeconds\": {watch} }}");
+        var log = new MemoryLog();
+
+        var settings = SettingsFile.Read(path, log);
+
+        Assert.Equal("https://store.example/hh", settings.StoreUrl);
+        Assert.Equal(loadSeconds, settings.AdLoadSeconds);
+        Assert.Equal(watchSeconds, settings.RewardedAdSeconds);
+        Assert.NotEmpty(log.Lines);
+    }
+
     [Fact]
     public void TheDiskCacheGivesBackWhatItKeptAndMissesOnDamage()
     {

@@ -63,6 +63,21 @@ public sealed class ArtWorkers : IDisposable
         }
     }
 
+    /// <summary>Pictures asked for and not yet begun: for the tests, which watch the workers wait.</summary>
+    internal int QueuedCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return queue.Count;
+            }
+        }
+    }
+
+    /// <summary>Pictures finished and not yet taken.</summary>
+    internal int FinishedCount => results.Count;
+
     /// <summary>True when a finished picture waits to be taken.</summary>
     public bool HasResults => !results.IsEmpty;
 

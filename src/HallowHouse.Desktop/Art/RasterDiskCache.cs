@@ -1,11 +1,13 @@
 using System.Buffers.Binary;
+using HallowHouse.Platform.Storage;
 
 namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// Rasterised pictures kept on disk between runs, named by the SVG's content hash, the pixel
 /// size and the part, so a second start shows its first screen without parsing any SVG. Raw RGBA behind a small
-/// header: reading it back costs no more than a copy. Written atomically; trimmed to a size limit.
+/// header: reading it back costs no more than a copy. Written atomically, readable by the user only;
+/// trimmed to a size limit.
 /// Any disk error only means a miss.
 /// </summary>
 public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024 * 1024)
@@ -58,11 +60,12 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
     {
         var (width, height) = (key.PixelWidth, key.PixelHeight);
         var path = PathOf(contentHash, key);
-        var temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        // One name per process and thread: two games may share the cache, and workers draw at once.
+        var temp = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            PrivateFiles.CreateFolder(Folder);
+            using (var file = PrivateFiles.CreateNew(temp, bufferSize: 1))
             {
                 Span<byte> header = stackalloc byte[HeaderBytes];
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using System.Text;
+using HallowHouse.Platform.Storage;
 
 namespace HallowHouse.Desktop.Diagnostics;
 
@@ -26,6 +27,7 @@ public sealed class FrameTiming(string file)
     private int gen2;
     private TimeSpan jit;
     private double excluded;
+    private bool failureTold;
 
     public void BeginFrame()
     {
@@ -87,11 +89,15 @@ public sealed class FrameTiming(string file)
 
         try
         {
-            File.WriteAllText(file + ".tmp", text.ToString());
-            File.Move(file + ".tmp", file, overwrite: true);
+            PrivateFiles.WriteAtomically(file, Encoding.UTF8.GetBytes(text.ToString()), durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            if (!failureTold)
+            {
+                failureTold = true;
+                Console.Error.WriteLine($"HallowHouse: cannot write the frame timing file {file}: {e.Message}");
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using HallowHouse.Platform.Storage;
 
 namespace HallowHouse.Desktop.Inspection;
 
@@ -11,6 +12,7 @@ public sealed class InspectorFile(string path, double minSecondsBetweenWrites = 
     private byte[] written = [];
     private int writtenLength = -1;
     private double lastWrite = double.NegativeInfinity;
+    private bool failureTold;
 
     public string Path { get; } = path;
 
@@ -29,21 +31,15 @@ public sealed class InspectorFile(string path, double minSecondsBetweenWrites = 
         }
 
         lastWrite = now;
-        var temp = $"{Path}.tmp";
         try
         {
             var folder = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(folder))
             {
-                Directory.CreateDirectory(folder);
+                PrivateFiles.CreateFolder(folder);
             }
 
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(snapshot);
-            }
-
-            File.Move(temp, Path, overwrite: true);
+            PrivateFiles.WriteAtomically(Path, snapshot, durable: false);
             if (written.Length < snapshot.Length)
             {
                 written = new byte[snapshot.Length * 2];
@@ -55,6 +51,12 @@ public sealed class InspectorFile(string path, double minSecondsBetweenWrites = 
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            if (!failureTold)
+            {
+                failureTold = true;
+                Console.Error.WriteLine($"HallowHouse: cannot write the inspector file {Path}: {e.Message}");
+            }
+
             return false;
         }
     }

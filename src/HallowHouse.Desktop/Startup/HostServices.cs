@@ -16,7 +16,7 @@ public static class HostServices
         var mixer = new AudioMixer(new AudioMixerGroup("SE", "SEvolume"), new AudioMixerGroup("BGM", "BGMvolume"));
         var services = new PlatformServices
         {
-            Preferences = new FilePreferences(paths.DataDirectory),
+            Preferences = new FilePreferences(paths.DataDirectory, log: log),
             Screen = screen,
             Audio = new AudioEngine(mixer),
             Ads = ads,

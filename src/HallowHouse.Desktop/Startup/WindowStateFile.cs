@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using HallowHouse.Platform.Services;
+using HallowHouse.Platform.Storage;
 
 namespace HallowHouse.Desktop.Startup;
 
@@ -42,7 +43,6 @@ public static class WindowStateFile
     /// <summary>Writes the state into the file atomically: a reader sees the old file or the new one, never half of one.</summary>
     public static bool Write(string settingsPath, WindowState state, ILog log)
     {
-        var temporary = settingsPath + ".tmp";
         try
         {
             JsonObject settings;
@@ -58,45 +58,27 @@ public static class WindowStateFile
             }
 
             settings[Member] = JsonSerializer.SerializeToNode(state, Options);
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!);
-            WriteUserOnly(temporary, settings.ToJsonString(Options));
-            File.Move(temporary, settingsPath, overwrite: true);
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!);
+            PrivateFiles.WriteAtomically(settingsPath, System.Text.Encoding.UTF8.GetBytes(settings.ToJsonString(Options)), durable: false);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
             log.Log($"window: could not remember the window in {settingsPath} ({e.Message})");
-            TryDelete(temporary);
             return false;
         }
     }
 
-    // With --data-dir the settings sit in the data folder, whose files only their user may read.
-    // A temporary file left by a crash would keep its own mode, so it goes first.
-    private static void WriteUserOnly(string path, string text)
+    // Bytes that are not UTF-8 would come back as replacement characters and be written so: the
+    // file is then left as it is.
+    private static JsonNode? Load(string path)
     {
-        TryDelete(path);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
+        var bytes = File.ReadAllBytes(path);
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
         {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            throw new JsonException("The settings file is not valid UTF-8.");
         }
 
-        using var writer = new StreamWriter(new FileStream(path, options));
-        writer.Write(text);
-    }
-
-    private static JsonNode? Load(string path) =>
-        JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
+        return JsonNode.Parse(bytes, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
     }
 }

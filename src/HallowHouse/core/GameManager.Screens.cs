@@ -84,7 +84,10 @@ public sealed partial class GameManager
 
     private SceneObject? ConfirmNewGamePopup => title.Find("ConfirmNewGame");
 
-    /// <summary>Hides every page and pop-up except the album, and stills the cake's sparkle.</summary>
+    /// <summary>
+    /// Hides every page and pop-up except the album. The cake's sparkle is left alone: it is the
+    /// cake's own child, so it shows exactly while the cake lies in the basket.
+    /// </summary>
     private void HidePanels()
     {
         guide.SetActive(false);
@@ -95,11 +98,5 @@ public sealed partial class GameManager
         settings.SceneObject.SetActive(false);
         watchAds.SetActive(false);
         error.SetActive(false);
-
-        var bowl = Scene.Find("Kitchen_Bowl");
-        if (bowl?.Find("CakeStrawberry") is { ActiveSelf: true } cake)
-        {
-            cake.Find("Cake_Anim")?.SetActive(false);
-        }
     }
 }

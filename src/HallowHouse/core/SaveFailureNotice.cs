@@ -18,6 +18,7 @@ public sealed class SaveFailureNotice : Component
     private int failuresTold;
 
     /// <summary>Follows the store's write failures; call once, before the scene starts.</summary>
+    /// <remarks>A store that could not be opened refuses writes from the start; the title's note tells that (<see cref="StoredDataNotice"/>).</remarks>
     public void Watch(FilePreferences preferences) => preferences.WriteFailureChanged += failed =>
     {
         if (failed)

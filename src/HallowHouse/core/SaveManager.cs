@@ -14,7 +14,12 @@ public sealed class SaveManager : Component
 {
     public const string SAVE_KEY = "SAVE_DATA";
 
-    public static SaveManager instance = null!;
+    /// <summary>The running scene's SaveManager, published in <see cref="Awake"/>.</summary>
+    public static SaveManager instance
+    {
+        get => SceneContext.Instance<SaveManager>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     public SaveData saveData = new();
 
@@ -62,7 +67,8 @@ public sealed class SaveManager : Component
 
     /// <summary>
     /// Replaces the record by the stored one, or by a default when none is stored. A stored text that
-    /// cannot be read whole is kept aside first, so the next write cannot destroy it. Never writes the store.
+    /// cannot be read whole, or whose picture slot holds no picture, is kept aside first, so the next
+    /// write cannot destroy it. Never writes the store.
     /// </summary>
     public void Load()
     {
@@ -81,6 +87,11 @@ public sealed class SaveManager : Component
         if (read is null || repaired)
         {
             prefs.KeepAside(SAVE_KEY, read is null ? "not a readable record" : "repaired on reading");
+        }
+        else if (read.screenShot.Any(s => s.Length > 0 && !StoredPicture.LooksLikePicture(s)))
+        {
+            // The next capture into that slot would write over it.
+            prefs.KeepAside(SAVE_KEY, "holding a picture slot that is not a picture");
         }
 
         saveData = read ?? new SaveData();

@@ -22,6 +22,7 @@ public static class HouseScene
         if (services.Preferences is FilePreferences store)
         {
             managers.Root.Group("SaveFailureNotice").AddComponent<SaveFailureNotice>().Watch(store);
+            managers.Root.Group("StoredDataNotice").AddComponent<StoredDataNotice>().Watch(store);
         }
 
         var view = RoomViewBuilder.Build(scene.CreateRoot("Room"));

@@ -80,7 +80,7 @@ public sealed class GameFixture
 
     public ScreenShot Album => Screens.Album;
 
-    public HallowHouse.Settings.Settings Settings => Screens.Settings;
+    public SettingsPage Settings => Screens.Settings;
 
     public SaveManager Save => SaveManager.instance;
 

@@ -72,18 +72,47 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(content, File.ReadAllText(aside));
     }
 
+    // Kept once per distinct content: a large record met at every load and every start must not pile up.
     [Fact]
-    public void A_value_kept_aside_is_copied_next_to_the_store()
+    public void A_value_kept_aside_is_copied_next_to_the_store_once_per_content()
     {
         var prefs = new FilePreferences(folder, () => new DateTime(2026, 12, 22, 20, 0, 0, DateTimeKind.Utc));
         prefs.SetString("SAVE_DATA", "garbage");
         prefs.Flush();
         prefs.KeepAside("SAVE_DATA", "unreadable");
         prefs.KeepAside("SAVE_DATA", "unreadable");
+        new FilePreferences(folder).KeepAside("SAVE_DATA", "unreadable");
+        Assert.Equal("garbage", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "SAVE_DATA.unreadable-*"))));
+        Assert.Equal(1, prefs.KeptAsideCount);
 
-        var files = Directory.GetFiles(folder, "SAVE_DATA.unreadable-*").Order().ToArray();
-        Assert.Equal(2, files.Length);
-        Assert.All(files, f => Assert.Equal("garbage", File.ReadAllText(f)));
+        prefs.SetString("SAVE_DATA", "other garbage");
+        prefs.KeepAside("SAVE_DATA", "unreadable");
+        var files = Directory.GetFiles(folder, "SAVE_DATA.unreadable-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["garbage", "other garbage"], files);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(prefs.KeptAsideFile(1)));
+    }
+
+    // Reading a process's memory at address 0 fails with EIO, for root too.
+    [Fact]
+    public void AStoreThatCannotBeOpenedIsNeverWrittenOverAndIsKeptAsideOnceItCanBeRead()
+    {
+        Directory.CreateDirectory(folder);
+        var store = Path.Combine(folder, "prefs.json");
+        File.CreateSymbolicLink(store, "/proc/self/mem");
+        var log = new HallowHouse.Platform.Services.MemoryLog();
+
+        using var prefs = new FilePreferences(folder, log: log);
+        Assert.True(prefs.CouldNotBeOpened);
+        Assert.Contains(log.Lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
+        Assert.False(prefs.SetString("SAVE_DATA", "new"));
+        Assert.False(prefs.Flush());
+        Assert.Equal("/proc/self/mem", new FileInfo(store).LinkTarget);
+
+        File.Delete(store);
+        File.WriteAllText(store, "{\"SAVE_DATA\":\"old\"}");
+        Assert.True(prefs.Flush());
+        Assert.Equal("new", new FilePreferences(folder).GetString("SAVE_DATA"));
+        Assert.Equal("{\"SAVE_DATA\":\"old\"}", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "prefs.unreadable-*.json"))));
     }
 
     [Fact]

@@ -113,7 +113,9 @@ public class SceneScheduleTests
         Assert.True(game.World.FramesUntil(() => game.Ads.rewardedAd!.IsLoaded() && Volatile.Read(ref wakes) > 0));
         game.World.Tap("HUD/ToolBar/HintButton");
         game.World.Tap("Popups/WatchAds/AdWatchButton");
-        game.World.Frame(3);
+
+        // The ad's own news (it opened) goes out on the frames after the tap; then only the countdown is left.
+        game.World.Frame(2);
         Assert.True(game.World.Ads.Layer!.OverlayShown);
 
         var remaining = game.World.Ads.Layer.Remaining;

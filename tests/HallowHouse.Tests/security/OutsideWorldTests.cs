@@ -110,6 +110,6 @@ public sealed class OutsideWorldTests : IDisposable
         Assert.False(File.Exists(canary));
         Assert.Null(fake.Arguments(0.3));
         Assert.All(Directory.GetFiles(folder, "*", SearchOption.AllDirectories), f =>
-            Assert.Matches(@"/data/(prefs\.json|SAVE_DATA\.unreadable-[0-9T]+(-\d+)?\.txt)$", f));
+            Assert.Matches(@"/data/(prefs\.json|SAVE_DATA\.unreadable-[0-9T]+-[0-9a-f]{16}(-\d+)?\.txt)$", f));
     }
 }

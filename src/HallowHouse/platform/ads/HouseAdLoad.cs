@@ -7,7 +7,7 @@ internal sealed class HouseAdLoad
 
     public bool IsLoaded => Volatile.Read(ref state) == 1;
 
-    /// <summary>Starts loading; calls back on a worker thread with true (loaded) or false (failed).</summary>
+    /// <summary>Starts loading; calls back off the main thread with true (loaded) or false (failed).</summary>
     public void Begin(LocalHouseAdService service, Action<bool> done)
     {
         Volatile.Write(ref state, 0);

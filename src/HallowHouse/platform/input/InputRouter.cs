@@ -33,6 +33,7 @@ public sealed class InputRouter(GameScene scene)
     /// <summary>Handles an event at once (tests and the host's own thread).</summary>
     public void Handle(PointerEvent e)
     {
+        using var current = SceneContext.Enter(scene);
         switch (e.Kind)
         {
             case PointerKind.Down:

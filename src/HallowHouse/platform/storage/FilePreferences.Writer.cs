@@ -54,13 +54,22 @@ public sealed partial class FilePreferences
         thread?.Join();
     }
 
-    // Called with gate held. A change after closing (late in the exit) is written at once, on the caller.
+    // Called with gate held. A change after closing (late in the exit) is written at once, on the caller,
+    // once the writer has stopped.
     private void MarkChanged()
     {
         changed++;
+        // While the writer is still finishing it writes this change too before it stops: written here
+        // as well, the two would meet on the same temporary file and the older could land last.
+        if (stopping && writer is not null)
+        {
+            Monitor.PulseAll(gate);
+            return;
+        }
+
         if (stopping)
         {
-            if (TryWrite(Serialize([.. values])))
+            if (TryWrite(StoreText.Write([.. values])))
             {
                 written = attempted = changed;
             }
@@ -121,7 +130,7 @@ public sealed partial class FilePreferences
                 entries = [.. values];
             }
 
-            var ok = TryWrite(Serialize(entries));
+            var ok = TryWrite(StoreText.Write(entries));
 
             // Told before the waiters wake, so whoever flushed sees the news already delivered.
             SetFailed(!ok);
@@ -170,8 +179,13 @@ public sealed partial class FilePreferences
     {
         try
         {
-            EnsureFolder();
-            WriteDurably(path, bytes);
+            if (!StoreMayBeWritten())
+            {
+                return false;
+            }
+
+            PrivateFiles.CreateFolder(folder);
+            PrivateFiles.WriteAtomically(path, bytes, durable: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

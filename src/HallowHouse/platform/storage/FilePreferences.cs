@@ -1,5 +1,4 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using HallowHouse.Platform.Services;
 
 namespace HallowHouse.Platform.Storage;
 
@@ -12,29 +11,31 @@ namespace HallowHouse.Platform.Storage;
 /// together next. <see cref="Flush"/> waits until everything changed so far is on disk, and
 /// <see cref="Dispose"/> does so before the writer stops. A store that cannot be written keeps its
 /// values in memory and keeps trying.
+/// <para>
+/// Nothing stored is ever lost: a store file whose content cannot be read is moved aside whole before
+/// anything else is written, and a store file that exists but cannot be opened is never written over
+/// (saving stays off, told as a write failure, until it can be read and kept aside). Each distinct
+/// content is kept aside once; <see cref="KeptAsideCount"/> tells how many copies this run made.
+/// </para>
 /// </summary>
 public sealed partial class FilePreferences : IPreferences, IDisposable
 {
-    private const UnixFileMode UserOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-    private const UnixFileMode UserOnlyFolder = UserOnlyFile | UnixFileMode.UserExecute;
-
-    private static readonly JsonWriterOptions WriterOptions = new()
-    {
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Indented = false,
-    };
-
     private readonly Dictionary<string, string> values = [];
     private readonly object gate = new();
     private readonly string folder;
     private readonly string path;
-    private readonly Func<DateTime> now;
+    private readonly AsideCopies aside;
+    private readonly ILog? log;
 
-    public FilePreferences(string folder, Func<DateTime>? now = null)
+    // Set when the store file exists but could not be read; only the writer's attempts clear it.
+    private bool storeUnread;
+
+    public FilePreferences(string folder, Func<DateTime>? now = null, ILog? log = null)
     {
         this.folder = folder;
+        this.log = log;
         path = System.IO.Path.Combine(folder, "prefs.json");
-        this.now = now ?? (() => DateTime.UtcNow);
+        aside = new AsideCopies(folder, now ?? (() => DateTime.UtcNow));
         ReadStore();
     }
 
@@ -47,6 +48,14 @@ public sealed partial class FilePreferences : IPreferences, IDisposable
     public string StorePath => path;
 
     public bool LastWriteFailed => Volatile.Read(ref lastWriteFailed);
+
+    /// <summary>True when the store file existed but could not be read at the start: it is left as it is.</summary>
+    public bool CouldNotBeOpened { get; private set; }
+
+    /// <summary>The copies kept aside by this run so far, oldest first; read from any thread.</summary>
+    public int KeptAsideCount => aside.Count;
+
+    public string KeptAsideFile(int index) => aside.File(index);
 
     public bool HasKey(string key)
     {
@@ -87,6 +96,7 @@ public sealed partial class FilePreferences : IPreferences, IDisposable
         }
     }
 
+    /// <summary>Copies the value next to the store, once per distinct content, whatever the reason.</summary>
     public void KeepAside(string key, string reason)
     {
         string? value;
@@ -99,152 +109,117 @@ public sealed partial class FilePreferences : IPreferences, IDisposable
         }
 
         var safeKey = new string(key.Select(c => char.IsAsciiLetterOrDigit(c) || c == '_' ? c : '_').ToArray());
-        var target = UniqueAsidePath($"{safeKey}.unreadable", ".txt");
         try
         {
-            EnsureFolder();
-            WriteDurably(target, System.Text.Encoding.UTF8.GetBytes(value));
+            if (aside.Copy($"{safeKey}.unreadable", ".txt", System.Text.Encoding.UTF8.GetBytes(value)) is { } copy)
+            {
+                log?.Log($"preferences: the stored {safeKey} is {reason}; a copy is kept in {copy}");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Without a writable folder the value stays only in memory; the store file still holds it.
+            log?.Log($"preferences: the stored {safeKey} is {reason} and could not be copied aside ({e.Message})");
         }
     }
 
-    private static byte[] Serialize(KeyValuePair<string, string>[] entries)
+    /// <summary>The values of the store in the folder, read without changing anything there; null when there are none to read.</summary>
+    public static IReadOnlyDictionary<string, string>? Peek(string folder)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        try
         {
-            writer.WriteStartObject();
-            foreach (var (key, value) in entries)
-            {
-                writer.WriteString(key, value);
-            }
-
-            writer.WriteEndObject();
+            var read = new Dictionary<string, string>();
+            return StoreText.TryRead(File.ReadAllBytes(System.IO.Path.Combine(folder, "prefs.json")), read, out _) ? read : null;
         }
-
-        return buffer.ToArray();
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private void ReadStore()
     {
+        if (!System.IO.Path.Exists(path))
+        {
+            return;
+        }
+
+        if (!TryReadBytes(out var bytes))
+        {
+            return;
+        }
+
+        if (StoreText.TryRead(bytes, values, out var why))
+        {
+            return;
+        }
+
+        // Unreadable: move it aside untouched, so the next write cannot destroy it.
+        values.Clear();
+        try
+        {
+            var kept = aside.MoveAside(path, "prefs.unreadable", ".json", bytes);
+            log?.Log($"preferences: {path} cannot be read ({why}); it is kept as {kept}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left in place: the folder refuses writes, so no save can replace it either.
+            log?.Log($"preferences: {path} cannot be read ({why}) and could not be moved aside ({e.Message})");
+        }
+    }
+
+    // A store that exists but cannot be opened is never written over: saving is off from the start,
+    // and the first write failure is already known, so the player hears of it at once.
+    private bool TryReadBytes(out byte[] bytes)
+    {
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            bytes = [];
+            if (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return false;
+            }
+
+            storeUnread = true;
+            CouldNotBeOpened = true;
+            lastWriteFailed = true;
+            log?.Log($"preferences: {path} exists but cannot be read ({e.Message}); saving is off until it can be read");
+            return false;
+        }
+    }
+
+    // On the writer's thread (or under the gate while closing): before the first write over a store
+    // that could not be read, read it again and keep it aside; until then refuse to write.
+    private bool StoreMayBeWritten()
+    {
+        if (!storeUnread)
+        {
+            return true;
+        }
+
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
-            {
-                return;
-            }
-
             bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return;
-        }
-
-        try
-        {
-            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("The store is not a JSON object.");
-            }
-
-            foreach (var member in doc.RootElement.EnumerateObject())
-            {
-                if (member.Value.ValueKind == JsonValueKind.String)
-                {
-                    values[member.Name] = member.Value.GetString()!;
-                }
-            }
-        }
-        catch (JsonException)
-        {
-            // Unreadable: move it aside untouched, so the next write cannot destroy it.
-            values.Clear();
-            try
-            {
-                File.Move(path, UniqueAsidePath("prefs.unreadable", ".json"));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-            }
-        }
-    }
-
-    private string UniqueAsidePath(string stem, string extension)
-    {
-        var stamp = now().ToString("yyyyMMdd'T'HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var candidate = System.IO.Path.Combine(folder, $"{stem}-{stamp}{extension}");
-        for (var i = 1; File.Exists(candidate); i++)
-        {
-            candidate = System.IO.Path.Combine(folder, $"{stem}-{stamp}-{i}{extension}");
-        }
-
-        return candidate;
-    }
-
-    private void EnsureFolder()
-    {
-        if (Directory.Exists(folder))
-        {
-            return;
-        }
-
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(folder);
-        }
-        else
-        {
-            Directory.CreateDirectory(folder, UserOnlyFolder);
-        }
-    }
-
-    private void WriteDurably(string target, byte[] bytes)
-    {
-        var temp = target + ".tmp";
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.Create,
-            Access = FileAccess.Write,
-            Share = FileShare.None,
-        };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UserOnlyFile;
-        }
-
-        try
-        {
-            using (var stream = new FileStream(temp, options))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, target, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-
-        FolderSync.Flush(folder);
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
+            storeUnread = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            return false;
         }
+
+        var kept = aside.Copy("prefs.unreadable", ".json", bytes);
+        log?.Log($"preferences: {path} can be read again; what it held is kept in {kept ?? "an earlier copy"} before it is written over");
+        storeUnread = false;
+        return true;
     }
 }

@@ -8,6 +8,9 @@ namespace HallowHouse.Platform.Timing;
 /// </summary>
 public sealed class RoutineRunner(GameClock clock)
 {
+    // Past "now", so not resumed by this frame, and less than any frame's step.
+    private const double NextFrame = 1e-6;
+
     private readonly List<Waiting> nextFrame = [];
     private readonly List<IEnumerator> endOfFrame = [];
 
@@ -56,11 +59,12 @@ public sealed class RoutineRunner(GameClock clock)
                 endOfFrame.Add(routine);
                 break;
             case WaitForSeconds wait:
-                nextFrame.Add(new Waiting(routine, clock.Now + wait.Seconds));
+                // A wait of nothing or less is a wait for the next frame, as the timers clamp theirs.
+                nextFrame.Add(new Waiting(routine, clock.Now + Math.Max(wait.Seconds, NextFrame)));
                 break;
             default:
                 // Resume in the next frame: anything due "now" would run in this frame.
-                nextFrame.Add(new Waiting(routine, clock.Now + 1e-6));
+                nextFrame.Add(new Waiting(routine, clock.Now + NextFrame));
                 break;
         }
     }
