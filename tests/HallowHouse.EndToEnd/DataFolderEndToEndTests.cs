@@ -86,7 +86,8 @@ public sealed class DataFolderEndToEndTests
             var errors = game.StandardError.ReadToEndAsync();
             try
             {
-                var title = WaitFor(game, tree, t => t.IsTappable("NewGameButton"), "the title");
+                // The title drawn, as a player sees it: its pictures are then in the raster cache.
+                var title = WaitFor(game, tree, t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title");
                 Click(env, title, "NewGameButton");
                 Click(env, WaitFor(game, tree, t => t.IsTappable("StartButton"), "the guide"), "StartButton");
                 var save = Path.Combine(home, ".local", "share", "hallow-house", "prefs.json");
