@@ -1,7 +1,7 @@
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Storage;
 using HallowHouse.Platform.UI;
-using HallowHouse.Tests.House;
+using HallowHouse.Tests.Scene;
 using Panel = HallowHouse.Navigation.PanelManager.Panel;
 
 namespace HallowHouse.Tests.Navigation;

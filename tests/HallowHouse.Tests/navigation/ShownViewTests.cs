@@ -1,6 +1,6 @@
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Storage;
-using HallowHouse.Tests.House;
+using HallowHouse.Tests.Scene;
 
 namespace HallowHouse.Tests.Navigation;
 

@@ -21,7 +21,7 @@ public abstract class MonkeyTests(string start)
     private const float CanvasBottom = -1060;
 
     [Fact]
-    public void Random_play_keeps_the_rules_and_a_continue_restores_it()
+    public void RandomPlayKeepsTheRulesAndAContinueRestoresIt()
     {
         var steps = EnvInt("HH_MONKEY_STEPS", 20_000 / 3);
         var seeds = EnvInt("HH_MONKEY_SEEDS", 1);
@@ -64,6 +64,9 @@ public abstract class MonkeyTests(string start)
         run.Frame(60);
         run.SettlePictures();
         var before = HouseState.Of(run.Scene);
+
+        // Then quits: a capture still being encoded on its worker reaches the store on the way out.
+        run.Scene.Shutdown();
         var again = new HouseRun(store);
         again.Tap("Pages/Title/ContinueButton");
         again.SettlePictures();
