@@ -72,6 +72,7 @@ public sealed partial class HouseGame
 
         PumpPointer();
         RunKeyCommands();
+        PumpGamepad();
         FollowMinimised();
 
         // The sleep meant is game time passing; a stall beyond it is not.
