@@ -148,7 +148,9 @@ public sealed class ControllerFocus : Component
     // The focus moves through the inventory slots a tap reaches, from the first or the last when it is elsewhere.
     private void StepSlot(int step)
     {
-        var slots = targets.Where(t => t.Object.Parent?.Name == "InventoryBar").OrderBy(t => t.Centre.X).ToList();
+        // In the slots' own order, whatever rows the bar lays them out in.
+        var slots = targets.Where(t => t.Object.Parent?.Name == "InventoryBar")
+            .OrderBy(t => t.Object.Parent!.Children.ToList().IndexOf(t.Object)).ToList();
         if (slots.Count == 0)
         {
             return;
