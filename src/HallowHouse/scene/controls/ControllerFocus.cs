@@ -161,14 +161,18 @@ public sealed class ControllerFocus : Component
         FocusOn(slots[next]);
     }
 
-    // The targets of the view as it is now; a focus no longer among them goes to the nearest one.
+    // The targets of the view as it is now; a focus no longer among them goes to the nearest one,
+    // and one left under a pop-up or page that has just opened over it goes to the first of its controls.
     private void FollowView()
     {
+        var before = targets.Select(t => t.Button).ToHashSet();
         targets = FocusTargets.Of(Scene);
         var index = focused is null ? -1 : targets.FindIndex(t => ReferenceEquals(t.Button, focused));
         if (index >= 0)
         {
-            FocusOn(targets[index]);
+            var focusedLayer = LayerOf(targets[index].Object);
+            var opened = targets.FirstOrDefault(t => !before.Contains(t.Button) && LayerOf(t.Object) > focusedLayer);
+            FocusOn(opened.Button is null ? targets[index] : opened);
             return;
         }
 
@@ -181,6 +185,18 @@ public sealed class ControllerFocus : Component
         {
             focused = null;
         }
+    }
+
+    // Which root an object is drawn in: later roots are drawn over earlier ones.
+    private int LayerOf(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Parent is { } parent)
+        {
+            root = parent;
+        }
+
+        return Scene.Roots.ToList().IndexOf(root);
     }
 
     private void FocusOn(FocusTarget target)

@@ -161,6 +161,7 @@ public sealed class ControllerFocusTests
         var c = Prepare("in Room1");
         c.Press(ControllerButtons.X);
         Assert.True(c.House.Shown("Popups/WatchAds"));
+        Assert.StartsWith("Popups/WatchAds/", c.FocusedPath);
         c.MoveFocusTo(c.House.Find("Popups/WatchAds/AdCancelButton"));
         var onPopup = c.Focus.Focused!.SceneObject;
         var popupCentre = TapReach.Of(onPopup.GetComponent<HallowHouse.Platform.UI.Button>()!, c.Scene.CollectVisuals()).Centre;
@@ -171,6 +172,19 @@ public sealed class ControllerFocusTests
         var nearest = FocusTargets.Nearest(targets, popupCentre);
         Assert.Equal(nearest!.Value.Object.Path, c.FocusedPath);
         Assert.Equal(RingCentre(c), nearest.Value.Centre);
+    }
+
+    [Fact]
+    public void APopUpOpeningOverTheFocusTakesItEvenWhereWhatItCoversStaysTappable()
+    {
+        var c = Prepare("in Room1");
+        c.Press(ControllerButtons.DPadDown);
+        c.Press(ControllerButtons.DPadDown);
+        Assert.StartsWith("Room/", c.FocusedPath);
+
+        c.Press(ControllerButtons.Start);
+        Assert.True(c.House.Shown("Popups/Settings"));
+        Assert.StartsWith("Popups/Settings/", c.FocusedPath);
     }
 
     [Fact]
