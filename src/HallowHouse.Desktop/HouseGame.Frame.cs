@@ -259,6 +259,7 @@ public sealed partial class HouseGame
         while (mouse?.TryTake(out var raw) == true)
         {
             NotePointer(raw.X, raw.Y);
+            controllerFocus?.NotePointerUsed();
             if (raw.Kind != PointerKind.Move)
             {
                 NoteInput();

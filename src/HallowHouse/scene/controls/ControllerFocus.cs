@@ -28,6 +28,7 @@ public sealed class ControllerFocus : Component
     private ControllerButtons repeatingButton;
     private double nextRepeatAt;
     private long pointerEventsSeen;
+    private bool pointerNoted;
     private Button? focused;
     private Vector2 focusedAt;
     private ClipRect focusedArea;
@@ -45,6 +46,12 @@ public sealed class ControllerFocus : Component
     public override double? SecondsToNextChange =>
         repeating is null ? null : Math.Max(0, nextRepeatAt - Scene.Clock.Now);
 
+    /// <summary>
+    /// The host saw the mouse (a move included, which never reaches the scene's input): the ring
+    /// hides in the next update. Pointer events queued on the scene's input count by themselves.
+    /// </summary>
+    public void NotePointerUsed() => pointerNoted = true;
+
     /// <summary>The controller as it is this frame; acted on in the scene's next update.</summary>
     public void Feed(ControllerState now) => state = now;
 
@@ -53,9 +60,10 @@ public sealed class ControllerFocus : Component
     public override void Update()
     {
         var pointer = Scene.Input.PointerEventsQueued;
-        if (pointer != pointerEventsSeen)
+        if (pointer != pointerEventsSeen || pointerNoted)
         {
             pointerEventsSeen = pointer;
+            pointerNoted = false;
             RingShown = false;
         }
 

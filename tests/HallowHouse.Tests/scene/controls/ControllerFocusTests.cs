@@ -144,7 +144,14 @@ public sealed class ControllerFocusTests
         c.Press(ControllerButtons.DPadUp);
         Assert.True(c.Focus.Ring!.ActiveSelf);
 
-        c.Scene.Input.Enqueue(new PointerEvent(PointerKind.Move, Vector2.Zero));
+        c.Scene.Input.Enqueue(new PointerEvent(PointerKind.Down, Vector2.Zero));
+        c.House.Frame();
+        Assert.False(c.Focus.Ring.ActiveSelf);
+
+        // A hover the host saw, which never reaches the scene's input, hides it too.
+        c.Press(ControllerButtons.DPadUp);
+        Assert.True(c.Focus.Ring.ActiveSelf);
+        c.Focus.NotePointerUsed();
         c.House.Frame();
         Assert.False(c.Focus.Ring.ActiveSelf);
 
