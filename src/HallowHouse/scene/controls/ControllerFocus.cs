@@ -19,6 +19,9 @@ public sealed class ControllerFocus : Component
 
     public const double RepeatIntervalSeconds = 0.12;
 
+    /// <summary>How far left or right moves a slider, of its whole length.</summary>
+    public const float SliderStep = 0.1f;
+
     /// <summary>How far the ring stands out around its target, in canvas units.</summary>
     public const float RingMargin = 14;
 
@@ -29,7 +32,7 @@ public sealed class ControllerFocus : Component
     private double nextRepeatAt;
     private long pointerEventsSeen;
     private bool pointerNoted;
-    private Button? focused;
+    private Component? focused;
     private Vector2 focusedAt;
     private ClipRect focusedArea;
     private List<FocusTarget> targets = [];
@@ -40,8 +43,8 @@ public sealed class ControllerFocus : Component
     /// <summary>True while the ring is meant to be shown: since controller input and until the mouse moves.</summary>
     public bool RingShown { get; private set; }
 
-    /// <summary>The button that has the focus, or null.</summary>
-    public Button? Focused => focused;
+    /// <summary>The control (a button or a slider) that has the focus, or null.</summary>
+    public Component? Focused => focused;
 
     public override double? SecondsToNextChange =>
         repeating is null ? null : Math.Max(0, nextRepeatAt - Scene.Clock.Now);
@@ -115,6 +118,10 @@ public sealed class ControllerFocus : Component
         FollowView();
         switch (action)
         {
+            case ControllerAction.FocusLeft or ControllerAction.FocusRight when wasShown && focused is Slider slider:
+                // Along a slider, left and right move its knob, by a tap on its track.
+                Nudge(slider, action == ControllerAction.FocusRight ? SliderStep : -SliderStep);
+                break;
             case ControllerAction.FocusUp or ControllerAction.FocusDown or ControllerAction.FocusLeft or ControllerAction.FocusRight:
                 // The first press shows where the focus is before it moves it.
                 if (wasShown && focused is not null
@@ -125,7 +132,8 @@ public sealed class ControllerFocus : Component
 
                 break;
             case ControllerAction.Tap:
-                if (wasShown && focused is not null)
+                // A slider is moved along, not tapped: a tap at its centre would set it to half.
+                if (wasShown && focused is Button)
                 {
                     Scene.Input.Tap(focusedAt);
                 }
@@ -153,6 +161,13 @@ public sealed class ControllerFocus : Component
         FollowView();
     }
 
+    private void Nudge(Slider slider, float step)
+    {
+        var width = slider.SceneObject.GetComponent<UIRect>()?.Width ?? 0f;
+        var value = Math.Clamp(MathF.Round((slider.Value + step) / SliderStep) * SliderStep, 0f, 1f);
+        Scene.Input.Tap(Vector2.Transform(new Vector2((value - 0.5f) * width, 0), slider.SceneObject.WorldMatrix()));
+    }
+
     // The focus moves through the inventory slots a tap reaches, from the first or the last when it is elsewhere.
     private void StepSlot(int step)
     {
@@ -164,7 +179,7 @@ public sealed class ControllerFocus : Component
             return;
         }
 
-        var index = slots.FindIndex(t => ReferenceEquals(t.Button, focused));
+        var index = slots.FindIndex(t => ReferenceEquals(t.Control, focused));
         var next = index < 0 ? (step > 0 ? 0 : slots.Count - 1) : Math.Clamp(index + step, 0, slots.Count - 1);
         FocusOn(slots[next]);
     }
@@ -173,14 +188,14 @@ public sealed class ControllerFocus : Component
     // and one left under a pop-up or page that has just opened over it goes to the first of its controls.
     private void FollowView()
     {
-        var before = targets.Select(t => t.Button).ToHashSet();
+        var before = targets.Select(t => t.Control).ToHashSet();
         targets = FocusTargets.Of(Scene);
-        var index = focused is null ? -1 : targets.FindIndex(t => ReferenceEquals(t.Button, focused));
+        var index = focused is null ? -1 : targets.FindIndex(t => ReferenceEquals(t.Control, focused));
         if (index >= 0)
         {
             var focusedLayer = LayerOf(targets[index].Object);
-            var opened = targets.FirstOrDefault(t => !before.Contains(t.Button) && LayerOf(t.Object) > focusedLayer);
-            FocusOn(opened.Button is null ? targets[index] : opened);
+            var opened = targets.FirstOrDefault(t => !before.Contains(t.Control) && LayerOf(t.Object) > focusedLayer);
+            FocusOn(opened.Control is null ? targets[index] : opened);
             return;
         }
 
@@ -209,7 +224,7 @@ public sealed class ControllerFocus : Component
 
     private void FocusOn(FocusTarget target)
     {
-        focused = target.Button;
+        focused = target.Control;
         focusedAt = target.Centre;
         focusedArea = target.Area;
     }

@@ -6,8 +6,8 @@ using HallowHouse.Platform.UI;
 namespace HallowHouse.Scene.Controls;
 
 /// <summary>
-/// The buttons a tap reaches on the current view (pages, pop-ups, HUD and panel alike), in screen
-/// order, and which of them a move of the focus in a direction goes to.
+/// The controls a tap reaches on the current view (pages, pop-ups, HUD and panel alike: buttons and
+/// the volume sliders), in screen order, and which of them a move of the focus in a direction goes to.
 /// </summary>
 public static class FocusTargets
 {
@@ -29,9 +29,30 @@ public static class FocusTargets
                     targets.Add(new FocusTarget(button, reach.Area));
                 }
             }
+
+            foreach (var slider in root.GetComponentsInChildren<Slider>(includeInactive: false))
+            {
+                if (slider.Interactable && SliderArea(slider, visuals) is { } area)
+                {
+                    targets.Add(new FocusTarget(slider, area));
+                }
+            }
         }
 
         return InScreenOrder(targets);
+    }
+
+    // A slider's track, when a tap at its centre reaches the slider.
+    private static ClipRect? SliderArea(Slider slider, IReadOnlyList<VisualItem> visuals)
+    {
+        if (slider.SceneObject.GetComponent<UIRect>() is not { } rect)
+        {
+            return null;
+        }
+
+        var area = ClipRect.Around(slider.SceneObject.WorldMatrix(), rect.Size);
+        var centre = new Vector2((area.Left + area.Right) / 2f, (area.Bottom + area.Top) / 2f);
+        return ReferenceEquals(TapReach.ControlAt(visuals, centre), slider) ? area : null;
     }
 
     /// <summary>
@@ -62,13 +83,13 @@ public static class FocusTargets
     /// The nearest target ahead of a point in a direction: distance ahead plus a penalty for the
     /// sideways offset. Null when nothing lies ahead.
     /// </summary>
-    public static FocusTarget? Ahead(IReadOnlyList<FocusTarget> targets, Vector2 from, Vector2 direction, Button? except = null)
+    public static FocusTarget? Ahead(IReadOnlyList<FocusTarget> targets, Vector2 from, Vector2 direction, Component? except = null)
     {
         FocusTarget? best = null;
         var bestScore = float.MaxValue;
         foreach (var target in targets)
         {
-            if (ReferenceEquals(target.Button, except))
+            if (ReferenceEquals(target.Control, except))
             {
                 continue;
             }

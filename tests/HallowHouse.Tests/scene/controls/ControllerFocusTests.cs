@@ -3,6 +3,7 @@ using HallowHouse.Items;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.UI;
 using HallowHouse.Scene.Controls;
 using Panel = HallowHouse.Navigation.PanelManager.Panel;
 
@@ -171,7 +172,7 @@ public sealed class ControllerFocusTests
         Assert.StartsWith("Popups/WatchAds/", c.FocusedPath);
         c.MoveFocusTo(c.House.Find("Popups/WatchAds/AdCancelButton"));
         var onPopup = c.Focus.Focused!.SceneObject;
-        var popupCentre = TapReach.Of(onPopup.GetComponent<HallowHouse.Platform.UI.Button>()!, c.Scene.CollectVisuals()).Centre;
+        var popupCentre = TapReach.Of(onPopup.GetComponent<Button>()!, c.Scene.CollectVisuals()).Centre;
 
         c.Press(ControllerButtons.B);
         Assert.False(c.House.Shown("Popups/WatchAds"));
@@ -192,6 +193,26 @@ public sealed class ControllerFocusTests
         c.Press(ControllerButtons.Start);
         Assert.True(c.House.Shown("Popups/Settings"));
         Assert.StartsWith("Popups/Settings/", c.FocusedPath);
+    }
+
+    [Fact]
+    public void LeftAndRightMoveAFocusedVolumeSliderAndAPassesItBy()
+    {
+        var c = Prepare("settings open");
+        var slider = c.House.Find("Popups/Settings").GetComponentsInChildren<Slider>(includeInactive: false).First();
+        c.MoveFocusTo(slider.SceneObject);
+        var start = slider.Value;
+
+        c.Press(ControllerButtons.DPadLeft);
+        c.Press(ControllerButtons.DPadLeft);
+        Assert.Equal(Math.Clamp(MathF.Round(start * 10) - 2, 0, 10) / 10, slider.Value, 3);
+        c.Press(ControllerButtons.DPadRight);
+        Assert.Equal(Math.Clamp(MathF.Round(start * 10) - 1, 0, 10) / 10, slider.Value, 3);
+
+        var before = slider.Value;
+        c.Press(ControllerButtons.A);
+        Assert.Equal(before, slider.Value);
+        Assert.Equal(slider.SceneObject.Path, c.FocusedPath);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ internal sealed class ControllerPlayer
             foreach (var direction in Directions)
             {
                 var step = ControllerMap.StepOf(ControllerMap.Buttons.Single(b => b.Button == direction).Action);
-                if (FocusTargets.Ahead(targets, here.Centre, step, here.Button) is { } next && seen.Add(next.Object))
+                if (FocusTargets.Ahead(targets, here.Centre, step, here.Control) is { } next && seen.Add(next.Object))
                 {
                     cameBy[next.Object] = (at, direction);
                     queue.Enqueue(next.Object);
