@@ -8,6 +8,10 @@ changes (worst frame of the first 10 after each change against the run's median)
 that were not ready when a frame wanted to draw them, the frames held back for them, and the peak RSS.
 
   walk.py HOST_EXECUTABLE WIDTHxHEIGHT CACHE_DIR [DISPLAY]
+
+WALK=long plays the long walk instead: eight rounds of the rooms (about 100 panel changes), a
+screenshot in each of the first four and the album after the fourth and the last, printing the
+resident memory after each round (it should stay flat once the house has been seen).
 """
 import json, os, shutil, statistics, subprocess, sys, tempfile, time
 
@@ -54,6 +58,11 @@ def tappable(name):
     return lambda t: (o := find(t, name)) is not None and o.get("button", {}).get("tappable")
 
 
+def rss_mb():
+    with open(f"/proc/{game.pid}/status") as f:
+        return next(int(l.split()[1]) for l in f if l.startswith("VmRSS")) / 1024
+
+
 def click(name, settle=1.2):
     t = wait(tappable(name), name)
     b, w = find(t, name)["button"], t["window"]
@@ -69,11 +78,31 @@ walk = [
     "RightArrow", "RightArrow", "RightArrow", "MoveTo_Room1_Sofa", "BackArrow",
     "AlbumButton",
 ]
+round_of_rooms = [
+    "MoveTo_Room1_Shelf", "BackArrow", "MoveTo_Room1_Window", "BackArrow",
+    "RightArrow", "MoveTo_Room2_Window", "Room2_Window/Zoom", "BackArrow", "BackArrow",
+    "RightArrow", "RightArrow", "RightArrow", "MoveTo_Room1_Sofa", "BackArrow",
+]
+long_walk = os.environ.get("WALK") == "long"
 try:
     wait(lambda t: t["allArtDrawn"], "the title's art")
     time.sleep(1.5)
-    for step in walk:
-        click(step)
+    if not long_walk:
+        for step in walk:
+            click(step)
+    else:
+        click("NewGameButton", 0.6)
+        click("StartButton", 0.6)
+        for n in range(8):
+            for step in round_of_rooms:
+                click(step, 0.5)
+            if n < 4:
+                click("CameraButton", 0.6)
+                click("zoomWindow/CloseButton", 0.5)
+            if n in (3, 7):
+                click("AlbumButton", 1.0)
+                click("zoomWindow/CloseButton", 0.5)
+            print(f"round {n + 1}: rss {rss_mb():.0f} MB", flush=True)
     time.sleep(0.5)
 finally:
     game.terminate()

@@ -14,13 +14,13 @@ namespace HallowHouse.Desktop;
 /// </summary>
 public sealed partial class HouseGame
 {
-    private const int CursorRefreshFrames = 10;
     private readonly SdlWindowFlags? windowFlags = SdlWindowFlags.TryOpen();
+    private X11Window? x11Window;
     private AudioMixerGroup? musicGroup;
     private CursorKind cursor = CursorKind.Arrow;
     private (int X, int Y)? pointerAt;
     private bool pointerMoved;
-    private int framesSinceCursor;
+    private bool cursorStale;
     private WindowState windowedPlace = new(0, 0, 540, 960, false);
     private bool minimised;
 
@@ -48,16 +48,16 @@ public sealed partial class HouseGame
         pointerAt = (x, y);
     }
 
-    /// <summary>The hand over anything a tap would reach; checked when the pointer moves and every few frames (the scene moves too).</summary>
+    /// <summary>The hand over anything a tap would reach; checked when the pointer moves or the screen changes under it.</summary>
     private void UpdateCursor()
     {
-        if (pointerAt is not { } at || (!pointerMoved && ++framesSinceCursor < CursorRefreshFrames))
+        if (pointerAt is not { } at || (!pointerMoved && !cursorStale))
         {
             return;
         }
 
         pointerMoved = false;
-        framesSinceCursor = 0;
+        cursorStale = false;
         var kind = layout.WindowToWorld(at.X, at.Y) is { } world ? PointerCursor.At(scene.Input, world) : CursorKind.Arrow;
         if (kind != cursor)
         {
@@ -77,6 +77,7 @@ public sealed partial class HouseGame
             graphics.PreferredBackBufferHeight = windowedPlace.Height;
             graphics.ApplyChanges();
             Window.Position = new Point(windowedPlace.X, windowedPlace.Y);
+            PlaceWithoutWindowManager(new PixelRect(windowedPlace.X, windowedPlace.Y, windowedPlace.Width, windowedPlace.Height));
         }
         else
         {
@@ -86,10 +87,22 @@ public sealed partial class HouseGame
             graphics.PreferredBackBufferWidth = display.Width;
             graphics.PreferredBackBufferHeight = display.Height;
             graphics.ApplyChanges();
+            PlaceWithoutWindowManager(new PixelRect(0, 0, display.Width, display.Height));
         }
 
         resizing = false;
         UpdateLayout();
+    }
+
+    // On a bare X server nobody acts on SDL's full-screen request (or its end): the window is put
+    // where a window manager would have put it, so that it shows all the game draws.
+    private void PlaceWithoutWindowManager(PixelRect wanted)
+    {
+        x11Window ??= X11Window.TryOpen(Window.Handle);
+        if (x11Window is { Managed: false } bare && bare.Geometry() != wanted)
+        {
+            bare.Place(wanted);
+        }
     }
 
     private void NoteWindowedPlace()
@@ -107,18 +120,13 @@ public sealed partial class HouseGame
         }
     }
 
-    /// <summary>Minimised: the game goes on (timers, sounds, ads) with its music muted and nothing drawn.</summary>
+    /// <summary>Minimised: the game goes on (timers, sounds, ads) with its music muted and nothing drawn (see Update).</summary>
     private void FollowMinimised()
     {
         minimised = windowFlags?.IsMinimised(Window.Handle) == true;
         musicGroup ??= scene.Services.Audio.Mixer.FindGroup("BGM");
         musicGroup?.Muted = minimised;
-        if (minimised)
-        {
-            SuppressDraw();
-            scene.EndFrame();
-        }
-        else
+        if (!minimised)
         {
             NoteWindowedPlace();
         }

@@ -4,9 +4,11 @@ using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Diagnostics;
 using HallowHouse.Desktop.Inspection;
 using HallowHouse.Desktop.Layout;
+using HallowHouse.Desktop.Loop;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Platform.Input;
+using HallowHouse.Platform.Scene;
 using HallowHouse.Scene.Controls;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -21,71 +23,97 @@ public sealed partial class HouseGame
     private static readonly TimeSpan FirstScreenUploadTime = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan GlyphTimePerFrame = TimeSpan.FromMilliseconds(2);
     private static readonly XnaColor NightSky = new(13, 11, 30);
-    /// <summary>
-    /// Frames after a tap or a key in which nothing is prepared ahead. They show what the tap opened,
-    /// and art made ready there (a texture made costs 3-5 ms on a software GL at 1080x1920) made
-    /// them the slowest frames of a move; what the new view needs itself is still made at once.
-    /// </summary>
-    private const int QuietFramesAfterInput = 12;
 
     /// <summary>How long a frame held back takes at least: a 60 Hz display's frame.</summary>
     private static readonly TimeSpan HeldFramePace = TimeSpan.FromSeconds(1 / 60.0);
 
+    /// <summary>
+    /// The longest sleep between two feeds of the sound output, which keeps about 70 ms queued:
+    /// while the screen is still the loop still wakes this often, to feed it and nothing else.
+    /// </summary>
+    private static readonly TimeSpan AudioFeedInterval = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>How stale the inspector's file may get while nothing moves (a test tool, off for players).</summary>
+    private static readonly TimeSpan InspectorInterval = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>A stall (window dragged, machine asleep) longer than the sleep meant, beyond this, does not fast-forward the game.</summary>
+    private const double LongestUnplannedStepSeconds = 0.1;
+
     private readonly ArrayBufferWriter<byte> inspectorBuffer = new();
     private readonly IncompleteFrameHold frameHold = new(IncompleteFrameHold.DefaultLimit);
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
-    private int framesSinceInput = QuietFramesAfterInput;
+    private readonly ShownLook shown = new();
+    private readonly AheadSchedule ahead = new();
+    private EventWait? events;
+    private List<VisualItem> visuals = [];
     private TimeSpan frameStarted;
+    private TimeSpan plannedSleep;
     private bool lastFrameHeld;
     private bool texturesMade;
     private bool screenComplete;
+    private bool tapAreasShown;
+    private bool redrawWindow = true;
+    private bool skyPending;
 
+    /// <summary>
+    /// The loop, once a pass: what arrived (art, sounds, input), the scene's tick and the sound's
+    /// feed; then either a frame is drawn and presented (see <see cref="Draw"/>), when it would show
+    /// something new, or nothing is drawn and the loop sleeps until the next event or scheduled change.
+    /// </summary>
     protected override void Update(GameTime gameTime)
     {
         PaceAfterHeldFrame();
         frameStarted = frameClock.Elapsed;
         timing?.BeginFrame();
-        framesSinceInput++;
         while (mainThread.TryDequeue(out var action))
         {
             action();
         }
 
-        while (mouse?.TryTake(out var raw) == true)
-        {
-            NotePointer(raw.X, raw.Y);
-            if (raw.Kind != PointerKind.Move)
-            {
-                NoteInput();
-            }
-
-            if (pointer.Map(raw, layout) is { } e)
-            {
-                scene.Input.Enqueue(e);
-            }
-        }
-
+        PumpPointer();
         RunKeyCommands();
         FollowMinimised();
-        UpdateCursor();
 
-        // A long stall (window dragged, machine asleep) must not fast-forward the game.
-        var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        // The sleep meant is game time passing; a stall beyond it is not.
+        var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, plannedSleep.TotalSeconds + LongestUnplannedStepSeconds);
+        plannedSleep = TimeSpan.Zero;
         scene.Tick(dt);
         audio.Pump(dt);
-        if (inspector is not null && inspector.Due(gameTime.TotalGameTime.TotalSeconds))
-        {
-            // A test tool, off for players: its time is kept out of the frame figures.
-            var started = Stopwatch.GetTimestamp();
-            var position = Window.Position;
-            inspectorBuffer.ResetWrittenCount();
-            SceneInspector.Write(inspectorBuffer, scene, layout, (position.X, position.Y), screenComplete);
-            inspector.Offer(inspectorBuffer.WrittenSpan, gameTime.TotalGameTime.TotalSeconds);
-            timing?.Exclude(Stopwatch.GetElapsedTime(started));
-        }
-
+        WriteInspector(gameTime);
         base.Update(gameTime);
         timing?.Mark(FramePhase.Update);
+
+        // Until the first screen is complete nothing else is on it to stutter: everything ready goes up.
+        texturesMade = art.UploadReady(firstCompleteFrameLogged ? UploadTimePerFrame : FirstScreenUploadTime) > 0;
+        timing?.Mark(FramePhase.Uploads);
+        visuals = scene.CollectVisuals();
+        if (minimised || !FrameWanted())
+        {
+            SuppressDraw();
+            scene.EndFrame();
+            RunAhead();
+            SleepUntilNextChange();
+        }
+
+        UpdateCursor();
+    }
+
+    // A frame is drawn when it would show something the screen does not: a change of the scene,
+    // art arriving for a view (or the sky around it) still waiting for it, the window exposed or resized, the tap areas
+    // shown or hidden, or a frame held back that must be tried again.
+    private bool FrameWanted()
+    {
+        var tapAreas = ShowingTapAreas;
+        var wanted = !firstCompleteFrameLogged
+            || lastFrameHeld
+            || redrawWindow
+            || mouse?.TakeWindowChanged() == true
+            || tapAreas != tapAreasShown
+            || (texturesMade && (!screenComplete || skyPending))
+            || shown.Differs(visuals);
+        tapAreasShown = tapAreas;
+        redrawWindow = false;
+        return wanted;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -96,24 +124,18 @@ public sealed partial class HouseGame
         }
 
         art.BeginFrame();
-        // Until the first screen is complete nothing else is on it to stutter: everything ready goes up.
-        texturesMade = art.UploadReady(firstCompleteFrameLogged ? UploadTimePerFrame : FirstScreenUploadTime) > 0;
-        timing?.Mark(FramePhase.Uploads);
         DrawWindow();
-        DrawCanvas(layout.Viewport);
+        renderer.Draw(batch, visuals, layout.Scale, layout.Viewport);
+        if (!firstCompleteFrameLogged && !renderer.LastFrameComplete)
+        {
+            // Until the title is whole the window shows the night and how much of it is ready,
+            // never the rooms and the tool bar that lie under the title while its art is on its way.
+            GraphicsDevice.Clear(NightSky);
+        }
+
         DrawOverlays();
         rawTextures.EndFrame();
         timing?.Mark(FramePhase.Draw);
-        // What is on screen comes first: nothing is prepared ahead while the view still waits for its
-        // art, nor on the launch's first complete frame, which shows as soon as it can, nor in the
-        // frames right after a tap.
-        if (renderer.LastFrameComplete && firstCompleteFrameLogged && framesSinceInput >= QuietFramesAfterInput)
-        {
-            prefetcher.Run(scene, layout.Scale);
-            glyphs.Run(batch, GlyphTimePerFrame);
-            RehearseNewGame();
-        }
-
         base.Draw(gameTime);
         scene.EndFrame();
         timing?.Mark(FramePhase.Ahead);
@@ -130,18 +152,89 @@ public sealed partial class HouseGame
     protected override void EndDraw()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        var shown = !contentLoaded || !firstCompleteFrameLogged
+        var shownNow = !contentLoaded || !firstCompleteFrameLogged
             || frameHold.Show(renderer.LastFrameWhole, texturesMade, (pp.BackBufferWidth, pp.BackBufferHeight), frameClock.Elapsed);
-        if (shown)
+        if (shownNow)
         {
             base.EndDraw();
+            shown.Note(visuals);
+            ahead.NoteViewChanged();
+            cursorStale = true;
         }
 
-        lastFrameHeld = !shown;
+        lastFrameHeld = !shownNow;
         // While a frame is held the screen still shows the view before: not the tree's view, whole.
-        screenComplete = shown && renderer.LastFrameComplete;
-        timing?.EndFrame(ViewName(), art.AskedLate, held: !shown);
+        screenComplete = shownNow && renderer.LastFrameComplete;
+        timing?.EndFrame(ViewName(), art.AskedLate, held: !shownNow);
     }
+
+    // What is on screen comes first: nothing is prepared ahead while the view still waits for its
+    // art, nor before the launch's first complete frame, nor in the moments after a tap.
+    private void RunAhead()
+    {
+        var now = frameClock.Elapsed;
+        if (!screenComplete || !firstCompleteFrameLogged || !ahead.IsDue(now))
+        {
+            return;
+        }
+
+        var asked = prefetcher.Run(scene, layout.Scale);
+        glyphs.Run(batch, GlyphTimePerFrame);
+        ahead.NotePass(now, asked || art.Pending > 0 || glyphs.Waiting > 0);
+    }
+
+    // Until the next event (input, art, news from another thread), the scene's next timed change or
+    // the next pass ahead; fed sound in the meantime. A scene that moves every frame does not sleep.
+    private void SleepUntilNextChange()
+    {
+        var now = frameClock.Elapsed;
+        var wait = scene.SecondsToNextChange() is { } seconds ? TimeSpan.FromSeconds(seconds) : TimeSpan.MaxValue;
+        if (screenComplete && ahead.NextDue is { } due)
+        {
+            wait = Min(wait, due - now);
+        }
+
+        if (inspector is not null)
+        {
+            wait = Min(wait, InspectorInterval);
+        }
+
+        if (wait <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        var deadline = wait == TimeSpan.MaxValue ? TimeSpan.MaxValue : now + wait;
+        var fed = now;
+        while (true)
+        {
+            var left = deadline - frameClock.Elapsed;
+            if (left <= TimeSpan.Zero || Wait(Min(left, AudioFeedInterval)))
+            {
+                break;
+            }
+
+            var at = frameClock.Elapsed;
+            audio.Pump((float)(at - fed).TotalSeconds);
+            fed = at;
+        }
+
+        plannedSleep = wait == TimeSpan.MaxValue ? frameClock.Elapsed - now : wait;
+    }
+
+    // True when an event came; without SDL's wait, a plain sleep of the slice.
+    private bool Wait(TimeSpan slice)
+    {
+        if (events is not null)
+        {
+            return events.Until(slice);
+        }
+
+        Thread.Sleep(slice);
+        return false;
+    }
+
+    private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 
     // A frame not presented does not wait for the display: without a pause the loop would spin,
     // and the cache, which ages pictures by frames, would age them many times too fast.
@@ -159,12 +252,40 @@ public sealed partial class HouseGame
         }
     }
 
-    // The first pass ahead after the quiet frames comes at once, not at its usual interval.
-    private void NoteInput()
+    private void PumpPointer()
     {
-        framesSinceInput = 0;
-        prefetcher.Restart();
+        while (mouse?.TryTake(out var raw) == true)
+        {
+            NotePointer(raw.X, raw.Y);
+            if (raw.Kind != PointerKind.Move)
+            {
+                NoteInput();
+            }
+
+            if (pointer.Map(raw, layout) is { } e)
+            {
+                scene.Input.Enqueue(e);
+            }
+        }
     }
+
+    private void WriteInspector(GameTime gameTime)
+    {
+        if (inspector is null || !inspector.Due(gameTime.TotalGameTime.TotalSeconds))
+        {
+            return;
+        }
+
+        // A test tool, off for players: its time is kept out of the frame figures.
+        var started = Stopwatch.GetTimestamp();
+        var position = Window.Position;
+        inspectorBuffer.ResetWrittenCount();
+        SceneInspector.Write(inspectorBuffer, scene, layout, (position.X, position.Y), screenComplete);
+        inspector.Offer(inspectorBuffer.WrittenSpan, gameTime.TotalGameTime.TotalSeconds);
+        timing?.Exclude(Stopwatch.GetElapsedTime(started));
+    }
+
+    private void NoteInput() => ahead.NoteInput(frameClock.Elapsed);
 
     private void DrawOverlays()
     {
@@ -181,7 +302,7 @@ public sealed partial class HouseGame
         }
     }
 
-    // The scene straight into its place in the window: one pass over the canvas, not two.
+    // The scene as it is now into a place of the current target, for a read-back.
     private void DrawCanvas(PixelRect place) => renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, place);
 
     // The night sky fills the window (cropped, never stretched) around the canvas; the canvas
@@ -189,6 +310,7 @@ public sealed partial class HouseGame
     private void DrawWindow()
     {
         GraphicsDevice.Clear(NightSky);
+        skyPending = false;
         var bars = layout.Bars().ToList();
         if (bars.Count == 0)
         {
@@ -196,7 +318,9 @@ public sealed partial class HouseGame
         }
 
         var cover = Math.Max(layout.WindowWidth / 1080f, layout.WindowHeight / 1920f);
-        if (art.Get(ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover), out _) is not { } sky)
+        var sky = art.Get(ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover), out var exact);
+        skyPending = !exact && !art.IsMissing(SkyArt);
+        if (sky is null)
         {
             return;
         }

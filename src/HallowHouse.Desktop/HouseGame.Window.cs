@@ -32,6 +32,11 @@ public sealed partial class HouseGame
         }
 
         graphics.ApplyChanges();
+        if (graphics.IsFullScreen)
+        {
+            PlaceWithoutWindowManager(new PixelRect(0, 0, display.Width, display.Height));
+        }
+
         PlaceRememberedWindow(remembered, display);
         Window.ClientSizeChanged += (_, _) => OnResized();
     }
@@ -62,6 +67,7 @@ public sealed partial class HouseGame
         var pp = GraphicsDevice.PresentationParameters;
         layout = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         screen.Resize(layout.Viewport.Width, layout.Viewport.Height);
+        redrawWindow = true;
         if (art is not null)
         {
             art.BudgetBytes = (long)layout.Viewport.Width * layout.Viewport.Height > LargeCanvasPixels ? LargeCanvasArtBudgetBytes : ArtBudgetBytes;

@@ -6,6 +6,7 @@ using HallowHouse.Desktop.Audio;
 using HallowHouse.Desktop.Input;
 using HallowHouse.Desktop.Inspection;
 using HallowHouse.Desktop.Layout;
+using HallowHouse.Desktop.Loop;
 using HallowHouse.Desktop.Memory;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
@@ -114,7 +115,8 @@ public sealed partial class HouseGame : Game
         var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
         _ = Task.Run(disk.Trim);
         var buffers = new PixelBuffers(PixelBufferBytes);
-        workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack);
+        events = EventWait.TryOpen();
+        workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: WakeLoop);
         art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudgetBytes);
         var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
         glyphs = new GlyphWarmer(text);
@@ -129,8 +131,11 @@ public sealed partial class HouseGame : Game
 
         WarmUpWhileBuilding(text);
         scene = building.GetAwaiter().GetResult();
+        // The host drives this one house: its singletons are the ones read between frames too.
+        SceneContext.Drive(scene);
+        scene.Wake.Listen(WakeLoop);
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
-        SoundLoader.Start(scene, mainThread.Enqueue, log);
+        SoundLoader.Start(scene, OnMainThread, log);
         WarmFirstSaveInBackground();
         mouse = SdlMouseEvents.TryStart();
         if (mouse is null)
@@ -141,6 +146,15 @@ public sealed partial class HouseGame : Game
         log.Log($"host: window {layout.WindowWidth}x{layout.WindowHeight}, canvas {layout.Viewport.Width}x{layout.Viewport.Height}, "
             + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
         contentLoaded = true;
+    }
+
+    /// <summary>Wakes the loop from any thread: something arrived that may change the screen.</summary>
+    private void WakeLoop() => events?.Wake();
+
+    private void OnMainThread(Action action)
+    {
+        mainThread.Enqueue(action);
+        WakeLoop();
     }
 
     // The first save of a run (a new game's) cost 3 ms of first-time work on its tap: the record's

@@ -31,6 +31,14 @@ public sealed class AlbumEndToEndTests : IDisposable
             viewportWidth = room.Viewport.Width;
             game.Click(room, "HUD/ToolBar/CameraButton");
             game.WaitFor(t => t.IsActive("Popups/ScreenShot/zoomWindow") && t.HasTexture("Popups/ScreenShot/zoomWindow/zoomImage"), "the new picture enlarged");
+
+            // The picture is encoded and stored a few frames after it shows: the game is stopped
+            // only once the record on disk holds it.
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (StoredPicturesOrNone(Path.Combine(folder, "data", "prefs.json")) is not [{ Length: > 0 }, ..] && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(50);
+            }
         }
 
         // The player's data, as a standard decoder sees it: the first slot a JPEG of the viewport's width squared.
@@ -53,6 +61,18 @@ public sealed class AlbumEndToEndTests : IDisposable
             t => t.IsActive("Popups/ScreenShot/slotBox/Slot0/Picture") && t.HasTexture("Popups/ScreenShot/slotBox/Slot0/Picture")
                 && !t.IsActive("Popups/ScreenShot/slotBox/Slot1/Picture"),
             "the album showing the stored picture in its first slot");
+    }
+
+    private static string[]? StoredPicturesOrNone(string prefs)
+    {
+        try
+        {
+            return File.Exists(prefs) ? StoredPictures(prefs) : null;
+        }
+        catch (Exception e) when (e is IOException or JsonException or Xunit.Sdk.FailException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The record's pictures; the record is stored as JSON text under its key in the preferences file.</summary>

@@ -13,6 +13,17 @@ internal static class GameWindowTools
         Tools.Run("xdotool", game.DisplayEnvironment, ["key", "--delay", "150", .. keys]);
     }
 
+    /// <summary>The game window's place and size as the X server has them.</summary>
+    public static (int X, int Y, int Width, int Height) XGeometry(this RunningGame game)
+    {
+        var shell = Tools.Run("xdotool", game.DisplayEnvironment, "search", "--name", "^Hallow House$", "getwindowgeometry", "--shell");
+        var values = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(l => l.Split('='))
+            .Where(p => p.Length == 2)
+            .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     public static void ResizeWindow(this RunningGame game, int width, int height) =>
         Tools.Run("xdotool", game.DisplayEnvironment, "search", "--name", "^Hallow House$", "windowsize", $"{width}", $"{height}");
 

@@ -100,8 +100,20 @@ public sealed class KeyboardAndWindowTests
 
         game.Keys("F11");
         game.WaitFor(t => t.Window.Width == 1280 && t.Window.Height == 2000, "the full screen (the whole virtual screen)");
+
+        // The game's own report is not enough: the X server's window must cover the screen, and
+        // what is on screen must be the title all over, not a corner of it beside black.
+        Assert.Equal((0, 0, 1280, 2000), game.XGeometry());
+        game.WaitFor(t => t.AllArtDrawn, "the title drawn at its new size");
+        var full = game.Screenshot("fullscreen.png");
+        foreach (var (x, y) in new[] { (100, 0), (980, 0), (100, 1800), (980, 1800), (540, 900) })
+        {
+            Assert.True(game.ColoursIn(full, x, y, 200, 200) > 8, $"the full-screen picture is blank at {x},{y}");
+        }
+
         game.Keys("F11");
         game.WaitFor(t => t.Window.Width == 540 && t.Window.Height == 960, "the window again");
+        Assert.Equal((540, 960), (game.XGeometry().Width, game.XGeometry().Height));
         game.Keys("ctrl+q");
 
         var settings = Path.Combine(game.DataDirectory, "settings.json");

@@ -41,6 +41,25 @@ internal sealed class WaveRecording(string path)
         return loudest;
     }
 
+    /// <summary>The sound between two moments, its channels averaged into one.</summary>
+    public double[] Mono(double fromSeconds, double toSeconds)
+    {
+        var samples = Samples(fromSeconds, toSeconds);
+        var mono = new double[samples.Length / channels];
+        for (var i = 0; i < mono.Length; i++)
+        {
+            for (var c = 0; c < channels; c++)
+            {
+                mono[i] += samples[(i * channels) + c] / channels;
+            }
+        }
+
+        return mono;
+    }
+
+    /// <summary>The highest sample between two moments, 0 to 1 of full scale.</summary>
+    public double Peak(double fromSeconds, double toSeconds) => Samples(fromSeconds, toSeconds).Select(Math.Abs).DefaultIfEmpty(0).Max();
+
     private static double Rms(ReadOnlySpan<double> samples)
     {
         double sum = 0;

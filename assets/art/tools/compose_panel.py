@@ -44,6 +44,24 @@ def box(rect, colour):
             f'stroke-width="4" stroke-dasharray="16 10"/>')
 
 
+def results():
+    """Names of spot results: inactive until their spot is solved."""
+    names = set()
+
+    def walk(els, inside):
+        for e in els:
+            if inside and "name" in e:
+                names.add(e["name"])
+            walk(e.get("results", []), True)
+            walk(e.get("children", []), inside)
+    for s in glob.glob(os.path.join(ART, "layout", "*.json")):
+        walk(json.load(open(s)).get("elements", []), False)
+    return names
+
+
+RESULTS = results()
+
+
 def referenced():
     names = set()
     for s in glob.glob(os.path.join(ART, "layout", "*.json")):
@@ -57,6 +75,14 @@ def elements(els, state, show_boxes, hidden):
     for e in els:
         if state == "start" and e.get("name") in hidden:
             continue
+        # pictures that follow another object: at the start its sources are as first seen (a
+        # lock shut, a spot unsolved, a pickup lying there); solved, as after play
+        if "shownWhile" in e or "hiddenWhile" in e:
+            src = e.get("shownWhile") or e.get("hiddenWhile")
+            on_at_start = not (src.endswith("ClearPanel") or src in hidden or src in RESULTS)
+            on = on_at_start if state == "start" else not on_at_start
+            if on != ("shownWhile" in e):
+                continue
         role = e.get("role", "picture")
         if role in ("picture", "pickup", "slide", "book") and "art" in e:
             out.append(inline(e["art"], e["rect"]))

@@ -26,13 +26,6 @@ public sealed class ArtLibrary(string artRoot, ILog log)
     public ArtSource? Find(string artId) =>
         sources.GetOrAdd(artId, id => new Lazy<ArtSource?>(() => Read(id))).Value;
 
-    /// <summary>Every art id there is, for background preparation.</summary>
-    public IEnumerable<string> AllIds() =>
-        Directory.Exists(Root)
-            ? Directory.EnumerateFiles(Root, "*.svg", SearchOption.AllDirectories)
-                .Select(p => Path.ChangeExtension(Path.GetRelativePath(Root, p), null).Replace('\\', '/'))
-            : [];
-
     private ArtSource? Read(string artId)
     {
         if (!IsValidId(artId))

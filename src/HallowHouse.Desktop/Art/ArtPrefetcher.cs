@@ -12,7 +12,7 @@ using HallowHouse.Platform.UI;
 namespace HallowHouse.Desktop.Art;
 
 /// <summary>
-/// Prepares art before it is drawn, a few times a second, nearest first: the pages, pop-ups and HUD
+/// Prepares art before it is drawn, nearest first, in passes the host schedules: the pages, pop-ups and HUD
 /// shown now, the page or room one tap on the page leads to (and the glyphs of that page's labels),
 /// the panels one tap away and the close-ups of the current panel at their zoom size (likely next),
 /// then, while the workers have nothing else to do, the rest of the house (background, within its share of
@@ -21,33 +21,23 @@ namespace HallowHouse.Desktop.Art;
 /// </summary>
 public sealed class ArtPrefetcher(ArtStore art, ArtKeys keys, GlyphWarmer glyphs)
 {
-    /// <summary>How often, in frames, the prefetcher looks ahead.</summary>
-    public const int EveryFrames = 15;
     private const string HouseRoot = "Room";
 
     // The interface's hidden parts asked as likely are at most this fraction of the canvas.
     private const float SmallPartOfCanvas = 8;
 
     private readonly List<(ArtKey Key, ArtPriority Priority)> wanted = [];
-    private long frame;
     private int backgroundPanel;
 
     // The screen's scale in the pass under way: a sliced frame's picture is made at it.
     private float passScale = 1;
 
-    /// <summary>Makes the next <see cref="Run"/> a pass ahead, whatever the interval.</summary>
-    public void Restart() => frame = 0;
-
-    public void Run(GameScene scene, float scale)
+    /// <summary>One pass ahead; true when it asked the workers for anything.</summary>
+    public bool Run(GameScene scene, float scale)
     {
-        if (++frame % EveryFrames != 1)
-        {
-            return;
-        }
-
         wanted.Clear();
         Collect(scene, scale);
-        art.Prefetch(wanted);
+        return art.Prefetch(wanted) > 0;
     }
 
     // What is wanted ahead, nearest first.

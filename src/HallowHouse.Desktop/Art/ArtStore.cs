@@ -86,6 +86,9 @@ public sealed class ArtStore
 
     public int Pending => inFlight.Count;
 
+    /// <summary>True when finished pictures wait to be uploaded.</summary>
+    public bool HasReady => workers.HasResults;
+
     /// <summary>Pictures this frame wanted to draw that were not ready: each counted on the first frame it misses.</summary>
     public int AskedLate { get; private set; }
 
@@ -155,8 +158,10 @@ public sealed class ArtStore
     /// nearest kept last, so it is evicted last) or asked for, and the farther ones wait until there
     /// is room. Background pictures only fill their share of what is free, and are never kept.
     /// </summary>
-    public void Prefetch(IReadOnlyList<(ArtKey Key, ArtPriority Priority)> wanted)
+    /// <returns>How many pictures were asked of the workers.</returns>
+    public int Prefetch(IReadOnlyList<(ArtKey Key, ArtPriority Priority)> wanted)
     {
+        var asked = inFlight.Count;
         var room = cache.BudgetBytes - cache.BytesUsedThisFrame();
         seen.Clear();
         kept.Clear();
@@ -189,6 +194,8 @@ public sealed class ArtStore
         {
             cache.Keep(kept[i]);
         }
+
+        return Math.Max(0, inFlight.Count - asked);
     }
 
     // Kept when cached, else asked for (again, if it was asked less urgently).

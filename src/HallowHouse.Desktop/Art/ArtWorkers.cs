@@ -23,15 +23,18 @@ public sealed class ArtWorkers : IDisposable
     private readonly PixelBuffers buffers;
     private readonly long waitingLimitBytes;
     private readonly Action? idle;
+    private readonly Action? finished;
     private long waitingBytes;
     private long sequence;
     private bool stopping;
     private bool workedSinceIdle;
 
     /// <param name="idle">Called on a worker when the queue has run dry after some work (to give memory back).</param>
-    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, PixelBuffers buffers, ILog log, int threads, long waitingLimitBytes = DefaultWaitingLimitBytes, Action? idle = null)
+    /// <param name="finished">Called on a worker when a picture is ready to be taken (to wake the main thread).</param>
+    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, PixelBuffers buffers, ILog log, int threads, long waitingLimitBytes = DefaultWaitingLimitBytes, Action? idle = null, Action? finished = null)
     {
         this.idle = idle;
+        this.finished = finished;
         this.waitingLimitBytes = waitingLimitBytes;
         this.buffers = buffers;
         this.library = library;
@@ -74,6 +77,9 @@ public sealed class ArtWorkers : IDisposable
 
     /// <summary>Pictures finished and not yet taken.</summary>
     internal int FinishedCount => results.Count;
+
+    /// <summary>True when a finished picture waits to be taken.</summary>
+    public bool HasResults => !results.IsEmpty;
 
     public bool TryTakeResult(out RasterResult result)
     {
@@ -144,6 +150,7 @@ public sealed class ArtWorkers : IDisposable
 
             var opaque = pixels is not null && PixelOpacity.IsOpaque(pixels.AsSpan(0, (int)key.Bytes));
             results.Enqueue(new RasterResult(key, pixels, opaque));
+            finished?.Invoke();
         }
     }
 

@@ -10,7 +10,7 @@ public static class AudioOutputs
     {
         try
         {
-            return new StreamingAudioOutput(engine);
+            return new DeviceCallbackAudioOutput(engine);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

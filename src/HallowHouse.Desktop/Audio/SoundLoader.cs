@@ -1,7 +1,7 @@
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
 using HallowHouse.Settings;
-using HallowHouse.Settings.Synth;
+using HallowHouse.Sound;
 
 namespace HallowHouse.Desktop.Audio;
 

@@ -13,6 +13,7 @@ namespace HallowHouse.Desktop.Input;
 /// </summary>
 public sealed class SdlMouseEvents : IDisposable
 {
+    private const uint WindowEvent = 0x200;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -21,6 +22,7 @@ public sealed class SdlMouseEvents : IDisposable
     private readonly ConcurrentQueue<RawPointer> events = new();
     private GCHandle self;
     private nint removeWatch;
+    private int windowChanged;
 
     private SdlMouseEvents()
     {
@@ -42,6 +44,9 @@ public sealed class SdlMouseEvents : IDisposable
     }
 
     public bool TryTake(out RawPointer pointer) => events.TryDequeue(out pointer);
+
+    /// <summary>True once after the window was shown, exposed, resized or refocused: its picture must be drawn again.</summary>
+    public bool TakeWindowChanged() => Interlocked.Exchange(ref windowChanged, 0) == 1;
 
     public unsafe void Dispose()
     {
@@ -68,6 +73,9 @@ public sealed class SdlMouseEvents : IDisposable
             case MouseButtonDown or MouseButtonUp when sdlEvent[16] == LeftButton:
                 var kind = type == MouseButtonDown ? PointerKind.Down : PointerKind.Up;
                 watcher.events.Enqueue(new RawPointer(kind, *(int*)(sdlEvent + 20), *(int*)(sdlEvent + 24)));
+                break;
+            case WindowEvent:
+                Volatile.Write(ref watcher.windowChanged, 1);
                 break;
             case MouseMotion:
                 watcher.events.Enqueue(new RawPointer(PointerKind.Move, *(int*)(sdlEvent + 20), *(int*)(sdlEvent + 24)));

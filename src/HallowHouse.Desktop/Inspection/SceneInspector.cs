@@ -6,6 +6,7 @@ using System.Text.Json;
 using HallowHouse.Desktop.Layout;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Imaging;
+using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
 
@@ -99,22 +100,12 @@ public static class SceneInspector
 
     private static void WriteButton(Utf8JsonWriter json, Button button, Letterbox layout, List<VisualItem> visuals)
     {
-        var obj = button.SceneObject;
-        var area = TapArea(obj, visuals);
-        var rect = obj.GetComponent<UIRect>() is { } own
-            ? ClipRect.Around(obj.WorldMatrix(), own.Size)
-            : area ?? new ClipRect(obj.WorldPosition.X, obj.WorldPosition.Y, obj.WorldPosition.X, obj.WorldPosition.Y);
-        var canvas = new ClipRect(-CanvasLayout.Width / 2f, CanvasLayout.OriginFromTop - CanvasLayout.Height, CanvasLayout.Width / 2f, CanvasLayout.OriginFromTop);
-        var seen = area is { } a ? a.Intersect(canvas) : (ClipRect?)null;
-        var visible = obj.ActiveInHierarchy && seen is { Width: > 0, Height: > 0 };
-        var tappable = visible && button.Interactable
-            && ReferenceEquals(ControlAt(visuals, new Vector2((seen!.Value.Left + seen.Value.Right) / 2f, (seen.Value.Bottom + seen.Value.Top) / 2f)), button);
-
+        var reach = TapReach.Of(button, visuals);
         json.WriteStartObject("button");
-        WriteWindowRect(json, rect, layout);
+        WriteWindowRect(json, reach.Area, layout);
         json.WriteBoolean("interactable", button.Interactable);
-        json.WriteBoolean("visible", visible);
-        json.WriteBoolean("tappable", tappable);
+        json.WriteBoolean("visible", reach.Visible);
+        json.WriteBoolean("tappable", reach.Tappable);
         json.WriteEndObject();
     }
 
@@ -139,78 +130,6 @@ public static class SceneInspector
         json.WriteNumber("y", MathF.Round(topLeft.Y, 1));
         json.WriteNumber("width", MathF.Round(bottomRight.X - topLeft.X, 1));
         json.WriteNumber("height", MathF.Round(bottomRight.Y - topLeft.Y, 1));
-    }
-
-    /// <summary>The part of the button's tap graphics that is drawn (inside its clips), in world units.</summary>
-    private static ClipRect? TapArea(SceneObject obj, List<VisualItem> visuals)
-    {
-        ClipRect? area = null;
-        foreach (var item in visuals)
-        {
-            if (!item.Graphic.RaycastTarget || !IsSelfOrBelow(item.Object, obj))
-            {
-                continue;
-            }
-
-            var rect = ClipRect.Around(item.World, item.Size);
-            if (item.Clip is { } clip)
-            {
-                rect = rect.Intersect(clip);
-            }
-
-            if (rect.Width <= 0 || rect.Height <= 0)
-            {
-                continue;
-            }
-
-            area = area is { } a
-                ? new ClipRect(Math.Min(a.Left, rect.Left), Math.Min(a.Bottom, rect.Bottom), Math.Max(a.Right, rect.Right), Math.Max(a.Top, rect.Top))
-                : rect;
-        }
-
-        return area;
-    }
-
-    // The same decision the input router makes, over one list of visuals for the whole snapshot.
-    private static Component? ControlAt(List<VisualItem> visuals, Vector2 world)
-    {
-        for (var i = visuals.Count - 1; i >= 0; i--)
-        {
-            if (!visuals[i].Graphic.RaycastTarget || !visuals[i].Contains(world))
-            {
-                continue;
-            }
-
-            for (var obj = visuals[i].Object; obj is not null; obj = obj.Parent)
-            {
-                if (obj.GetComponent<Button>() is { Interactable: true } b)
-                {
-                    return b;
-                }
-
-                if (obj.GetComponent<Slider>() is { Interactable: true } s)
-                {
-                    return s;
-                }
-            }
-
-            return null;
-        }
-
-        return null;
-    }
-
-    private static bool IsSelfOrBelow(SceneObject obj, SceneObject ancestor)
-    {
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (ReferenceEquals(o, ancestor))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static void WriteRect(Utf8JsonWriter json, string name, PixelRect rect)

@@ -43,9 +43,6 @@ public sealed record Letterbox(int WindowWidth, int WindowHeight, PixelRect View
 
     public Vector2 WorldToWindow(Vector2 world) => CanvasToWindow(CanvasLayout.ToTopLeft(world));
 
-    /// <summary>World to pixels of the canvas viewport (its own top-left, y down).</summary>
-    public Vector2 WorldToViewport(Vector2 world) => CanvasLayout.ToTopLeft(world) * Scale;
-
     /// <summary>The window outside the canvas: top, bottom, left and right bars, the empty ones left out.</summary>
     public IEnumerable<PixelRect> Bars()
     {

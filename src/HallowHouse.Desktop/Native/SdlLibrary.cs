@@ -9,19 +9,25 @@ namespace HallowHouse.Desktop.Native;
 /// </summary>
 public static class SdlLibrary
 {
-    /// <summary>The export <paramref name="name"/> of SDL, or false when SDL or the export cannot be reached.</summary>
-    public static bool TryGetExport(string name, out nint export)
+    /// <summary>The handle of SDL, or null when it cannot be loaded.</summary>
+    public static nint? Find()
     {
         foreach (var candidate in Candidates(AppContext.BaseDirectory, RuntimeInformation.RuntimeIdentifier))
         {
-            if (NativeLibrary.TryLoad(candidate, out var sdl) && NativeLibrary.TryGetExport(sdl, name, out export))
+            if (NativeLibrary.TryLoad(candidate, out var sdl))
             {
-                return true;
+                return sdl;
             }
         }
 
+        return null;
+    }
+
+    /// <summary>The export <paramref name="name"/> of SDL, or false when SDL or the export cannot be reached.</summary>
+    public static bool TryGetExport(string name, out nint export)
+    {
         export = 0;
-        return false;
+        return Find() is { } sdl && NativeLibrary.TryGetExport(sdl, name, out export);
     }
 
     /// <summary>Where SDL may lie: beside the program, in the runtime folder of this platform, or on the search path.</summary>

@@ -9,8 +9,8 @@ namespace HallowHouse.Desktop.Text;
 
 /// <summary>
 /// Draws labels with the bundled font, rendered at the device size so text is crisp at any window
-/// size: lines split at "\n", spaced by the label's line spacing, the block centred vertically in
-/// the rectangle, each line aligned as the label asks.
+/// size: lines split at "\n" (and where a wrapping label is too narrow), spaced by the label's line
+/// spacing, the block centred vertically in the rectangle, each line aligned as the label asks.
 /// </summary>
 public sealed class TextRenderer(FontSystem fonts)
 {
@@ -50,11 +50,13 @@ public sealed class TextRenderer(FontSystem fonts)
         }
 
         var font = fonts.GetFont(fontPixels);
-        var lines = label.Text.Split('\n');
+        var lines = label.Wrap
+            ? TextWrapping.Lines(label.Text, place.Size.X, s => font.MeasureString(s).X)
+            : label.Text.Split('\n');
         var lineHeight = label.FontSize * label.LineSpacing * pixelsPerUnit;
-        var blockTop = -(lineHeight * lines.Length) / 2f;
+        var blockTop = -(lineHeight * lines.Count) / 2f;
         var (sin, cos) = MathF.SinCos(place.Rotation);
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i].TrimEnd('\r');
             if (line.Length == 0)

@@ -18,7 +18,12 @@ public sealed class ScreenShot : Component
     public const string FullAlbumEnglish = "You can hold up to 4 screenshots.";
     public const string FullAlbumJapanese = "保存できるスクリーンショットは\n4個までです。";
 
-    public static ScreenShot instance = null!;
+    /// <summary>The running scene's ScreenShot, published in <see cref="Awake"/>.</summary>
+    public static ScreenShot instance
+    {
+        get => SceneContext.Instance<ScreenShot>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     public ScreenShotSlot[] screenSlot = [];
     public SceneObject slotBox = null!;

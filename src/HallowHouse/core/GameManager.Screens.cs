@@ -8,6 +8,7 @@ public sealed partial class GameManager
     public void GoToTitle()
     {
         HidePanels();
+        ConfirmNewGamePopup?.SetActive(false);
         title.SetActive(true);
         bgmManager.StopBGM();
     }
@@ -27,8 +28,30 @@ public sealed partial class GameManager
     /// <summary>True while one of the pages covers the game.</summary>
     public bool ShowingPage => title.ActiveSelf || guide.ActiveSelf || gameClear.ActiveSelf;
 
-    /// <summary>True on the title and the guide, the two pages before a new game.</summary>
-    public bool ShowingTitleOrGuide => title.ActiveSelf || guide.ActiveSelf;
+    /// <summary>
+    /// The title's new game. A new game erases what is stored, so with a game in progress stored
+    /// (an item, an opened lock or a picture) the title asks first; with none it goes straight on.
+    /// </summary>
+    public void OnClickNewGame()
+    {
+        if (ConfirmNewGamePopup is { } question && SaveManager.instance.HasProgress())
+        {
+            question.SetActive(true);
+            return;
+        }
+
+        GoToGuide();
+    }
+
+    /// <summary>"Yes" to starting over: on to the guide, whose start begins the new game.</summary>
+    public void ConfirmNewGame()
+    {
+        ConfirmNewGamePopup?.SetActive(false);
+        GoToGuide();
+    }
+
+    /// <summary>"No": the title as it was, nothing erased.</summary>
+    public void CancelNewGame() => ConfirmNewGamePopup?.SetActive(false);
 
     public void GoToGuide()
     {
@@ -59,7 +82,12 @@ public sealed partial class GameManager
 
     public void HideError() => error.SetActive(false);
 
-    /// <summary>Hides every page and pop-up except the album, and stills the cake's sparkle.</summary>
+    private SceneObject? ConfirmNewGamePopup => title.Find("ConfirmNewGame");
+
+    /// <summary>
+    /// Hides every page and pop-up except the album. The cake's sparkle is left alone: it is the
+    /// cake's own child, so it shows exactly while the cake lies in the basket.
+    /// </summary>
     private void HidePanels()
     {
         guide.SetActive(false);
@@ -70,11 +98,5 @@ public sealed partial class GameManager
         settings.SceneObject.SetActive(false);
         watchAds.SetActive(false);
         error.SetActive(false);
-
-        var bowl = Scene.Find("Kitchen_Bowl");
-        if (bowl?.Find("CakeStrawberry") is { ActiveSelf: true } cake)
-        {
-            cake.Find("Cake_Anim")?.SetActive(false);
-        }
     }
 }

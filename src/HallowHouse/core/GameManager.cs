@@ -2,7 +2,6 @@ using HallowHouse.Hints;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Settings;
-using SettingsPage = HallowHouse.Settings.Settings;
 
 namespace HallowHouse.Core;
 
@@ -12,7 +11,12 @@ namespace HallowHouse.Core;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager instance = null!;
+    /// <summary>The running scene's GameManager, published in <see cref="Awake"/>.</summary>
+    public static GameManager instance
+    {
+        get => SceneContext.Instance<GameManager>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     public Lang lang = Lang.Japanese;
 

@@ -15,6 +15,10 @@ public sealed class SaveData
     public float[] volume = new float[(int)VolumeSlider.MAX];
     public GameManager.Lang lang = GameManager.Lang.Japanese;
 
+    /// <summary>True when the record holds a game in progress: an item taken or used, a lock opened or a picture kept.</summary>
+    public bool HoldsProgress() =>
+        itemFlag.Any(flag => flag != ItemFlag.Null) || passClearFlag.Any(open => open) || screenShot.Any(picture => picture.Length > 0);
+
     public enum ItemFlag
     {
         Null = 0,

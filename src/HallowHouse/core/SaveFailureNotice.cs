@@ -24,6 +24,7 @@ public sealed class SaveFailureNotice : Component
         if (failed)
         {
             Interlocked.Increment(ref failuresBegun);
+            SceneObject.Scene?.Wake.Raise();
         }
     };
 

@@ -14,19 +14,51 @@ public sealed class SaveManager : Component
 {
     public const string SAVE_KEY = "SAVE_DATA";
 
-    public static SaveManager instance = null!;
+    /// <summary>The running scene's SaveManager, published in <see cref="Awake"/>.</summary>
+    public static SaveManager instance
+    {
+        get => SceneContext.Instance<SaveManager>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     public SaveData saveData = new();
+
+    private static readonly TimeSpan ClosingWait = TimeSpan.FromSeconds(2);
+    private readonly PictureEncoding pictures = new(SaveData.ScreenShotCount);
+
+    /// <summary>True while a picture handed to <see cref="SetScreenShot"/> has not reached the record yet.</summary>
+    public bool StoringPictures => pictures.Busy;
 
     /// <summary>Before the game manager, whose start loads the stored record over this default.</summary>
     public override int StartOrder => -100;
 
     public override void Awake() => instance = this;
 
-    public override void Start() => saveData = new SaveData();
+    public override void Start()
+    {
+        pictures.ForgetAll();
+        saveData = new SaveData();
+    }
+
+    /// <summary>Pictures encoded since the last frame go into the record, which is saved once for them.</summary>
+    public override void Update()
+    {
+        if (pictures.Take((slot, text) => saveData.screenShot[slot] = text))
+        {
+            Save();
+        }
+    }
+
+    /// <summary>A capture taken just before closing is still kept (waited for a bounded time).</summary>
+    public override void OnDestroy()
+    {
+        pictures.WaitForAll(ClosingWait);
+        Update();
+    }
 
     public void Init()
     {
+        pictures.ForgetAll();
         saveData = new SaveData();
         Save();
     }
@@ -40,6 +72,9 @@ public sealed class SaveManager : Component
     /// </summary>
     public void Load()
     {
+        // A capture still on its way belongs to the record being replaced: stored first.
+        pictures.WaitForAll(ClosingWait);
+        Update();
         var prefs = Services.Preferences;
         if (!prefs.HasKey(SAVE_KEY))
         {
@@ -78,10 +113,21 @@ public sealed class SaveManager : Component
         Save();
     }
 
-    /// <summary>Stores a picture as Base64 of its JPEG at quality 75, or the empty text for none.</summary>
+    /// <summary>
+    /// Stores a picture as Base64 of its JPEG at quality 75, made off the main thread and saved in a
+    /// frame soon after; or the empty text for none, at once.
+    /// </summary>
     public void SetScreenShot(int index, Texture? texture)
     {
-        saveData.screenShot[index] = texture is null ? "" : Convert.ToBase64String(texture.EncodeToJpg(75));
+        if (texture is not null)
+        {
+            var scene = Scene;
+            pictures.Encode(index, texture, scene.Wake.Raise);
+            return;
+        }
+
+        pictures.Forget(index);
+        saveData.screenShot[index] = "";
         Save();
     }
 
@@ -131,6 +177,9 @@ public sealed class SaveManager : Component
     public float GetVolume(SaveData.VolumeSlider slider) => saveData.volume[(int)slider];
 
     public GameManager.Lang GetLanguage() => saveData.lang;
+
+    /// <summary>Whether the record holds a game in progress that a new game would erase.</summary>
+    public bool HasProgress() => saveData.HoldsProgress();
 
     private void SetItemFlag(Item.Type type, SaveData.ItemFlag flag)
     {

@@ -12,7 +12,12 @@ public sealed class ItemBox : Component
 {
     public const int NOSELECT = -1;
 
-    public static ItemBox instance = null!;
+    /// <summary>The running scene's ItemBox, published in <see cref="Awake"/>.</summary>
+    public static ItemBox instance
+    {
+        get => SceneContext.Instance<ItemBox>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     public ZoomItem zoomItem = null!;
 

@@ -5,7 +5,12 @@ namespace HallowHouse.Items;
 /// <summary>Makes fresh items of a kind from the catalogue; no other code builds items.</summary>
 public sealed class ItemGenerator : Component
 {
-    public static ItemGenerator instance = null!;
+    /// <summary>The running scene's ItemGenerator, published in <see cref="Awake"/>.</summary>
+    public static ItemGenerator instance
+    {
+        get => SceneContext.Instance<ItemGenerator>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     public ItemListEntity itemListEntity = ItemListEntity.CreateHouseCatalogue();
 

@@ -1,4 +1,3 @@
-using HallowHouse.Platform.UI;
 using HallowHouse.Settings;
 
 namespace HallowHouse.Locks;
@@ -7,16 +6,16 @@ namespace HallowHouse.Locks;
 /// A row of symbol wheels (capital letters unless the scene gives its own symbols), each shown on the
 /// "Text" label of its control; the only wheel lock that can also step backwards.
 /// </summary>
-public sealed class KeyPanelText : KeyPanel
+public sealed class KeyPanelText : KeyPanelLabelWheels
 {
     public const string DefaultTextSet = "A,B,C,D,E,F,G,H,I,J,K,L,M,N,O,P,Q,R,S,T,U,V,W,X,Y,Z";
 
     /// <summary>The symbols of the cycle, comma-separated; empty means the capital letters.</summary>
     public string textSet = "";
 
-    public List<Label?> buttonView = [];
-
     public List<string> chars = [];
+
+    protected override IReadOnlyList<string> WheelValues => chars;
 
     /// <summary>The symbols are ready before any lock reads its password.</summary>
     public override void Awake()
@@ -28,19 +27,6 @@ public sealed class KeyPanelText : KeyPanel
 
         chars = [.. textSet.Split(',')];
     }
-
-    public override void InitPassword()
-    {
-        buttonView = new List<Label?>(currentIndex.Length);
-        for (var i = 0; i < currentIndex.Length; i++)
-        {
-            buttonView.Add(DisplayChildOf(i, "Text")?.GetComponent<Label>());
-            currentIndex[i] = 0;
-            UpdateButton(i);
-        }
-    }
-
-    public void OnClickButton(int index) => StepForward(index, chars.Count, UpdateButton);
 
     public void OnClickUpButton(int index) => OnClickButton(index);
 
@@ -75,14 +61,6 @@ public sealed class KeyPanelText : KeyPanel
             {
                 ReportSceneError($"password piece \"{pieces[i]}\" is not one of the symbols; the lock cannot open");
             }
-        }
-    }
-
-    private void UpdateButton(int index)
-    {
-        if (index < buttonView.Count && buttonView[index] is { } label)
-        {
-            label.Text = chars[currentIndex[index]];
         }
     }
 }

@@ -14,7 +14,12 @@ namespace HallowHouse.Navigation;
 /// </summary>
 public sealed partial class PanelManager : Component
 {
-    public static PanelManager instance = null!;
+    /// <summary>The running scene's PanelManager, published in <see cref="Awake"/>.</summary>
+    public static PanelManager instance
+    {
+        get => SceneContext.Instance<PanelManager>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     public SceneObject?[] panelList = new SceneObject?[(int)Panel.MAX];
 

@@ -6,7 +6,12 @@ namespace HallowHouse.Settings;
 /// <summary>Plays the short sound effects, overlapping, through the audio source of its object.</summary>
 public sealed partial class SEManager : Component
 {
-    public static SEManager instance = null!;
+    /// <summary>The running scene's SEManager, published in <see cref="Awake"/>.</summary>
+    public static SEManager instance
+    {
+        get => SceneContext.Instance<SEManager>()!;
+        private set => SceneContext.Publish(value);
+    }
 
     /// <summary>The clip of each effect, by <see cref="Type"/>; a clip still being made is null and skipped.</summary>
     public AudioClip?[] audioClip = new AudioClip?[(int)Type.MAX];

@@ -16,10 +16,12 @@ public sealed class AlbumTests
         return game;
     }
 
+    // The picture's JPEG is made on a worker and reaches the record in a frame after.
     private static void Capture(GameFixture game)
     {
         game.Album.onClickPicture();
         game.World.Frame();
+        Assert.True(game.World.FramesUntil(() => !game.Save.StoringPictures));
     }
 
     private static Texture Picture(int side = 8) => new(side, side);

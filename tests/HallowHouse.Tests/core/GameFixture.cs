@@ -80,7 +80,7 @@ public sealed class GameFixture
 
     public ScreenShot Album => Screens.Album;
 
-    public HallowHouse.Settings.Settings Settings => Screens.Settings;
+    public SettingsPage Settings => Screens.Settings;
 
     public SaveManager Save => SaveManager.instance;
 
@@ -179,10 +179,15 @@ public sealed class GameFixture
         return book;
     }
 
-    /// <summary>The title page's new game, then the guide's start.</summary>
+    /// <summary>The title page's new game ("Yes" when it asks first), then the guide's start.</summary>
     public void NewGame()
     {
         World.Tap("Pages/Title/NewGameButton");
+        if (Shown("Pages/Title/ConfirmNewGame"))
+        {
+            World.Tap("Pages/Title/ConfirmNewGame/Frame/YesButton");
+        }
+
         World.Tap("Pages/Guide/StartButton");
     }
 

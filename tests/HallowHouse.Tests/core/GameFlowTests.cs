@@ -78,6 +78,7 @@ public sealed class GameFlowTests
         game.Panels.ShowPanel(PanelManager.Panel.Room2);
 
         game.World.Tap("Pages/Title/NewGameButton");
+        game.World.Tap("Pages/Title/ConfirmNewGame/Frame/YesButton");
         Assert.True(game.Shown("Pages/Guide"));
         Assert.False(game.MusicPlaying);
         var writes = prefs.WriteCount;
@@ -112,24 +113,26 @@ public sealed class GameFlowTests
         Assert.True(game.Shown("Popups/ScreenShot/slotBox"));
     }
 
+    public static TheoryData<string> ScreenChanges => ["GoToTitle", "GoToGuide", "GoToClear", "Hint", "StartNewGame", "ContinueGame"];
+
     [Theory]
-    [InlineData(true, true, false)]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, true)]
-    public void Leaving_the_game_stills_the_cake_sparkle_only_while_the_cake_is_shown(bool bowlShown, bool cakeShown, bool sparkleAfter)
+    [MemberData(nameof(ScreenChanges))]
+    public void The_cake_sparkle_is_never_stilled_by_a_change_of_screen_so_it_shows_whenever_the_cake_does(string change)
     {
-        var game = new GameFixture(room: f =>
+        var game = new GameFixture(room: f => f.Room.Group("Kitchen_Bowl").Group("CakeStrawberry").Group("Cake_Anim")).Start();
+        Action act = change switch
         {
-            var bowl = f.Room.Group("Kitchen_Bowl");
-            var cake = bowl.Group("CakeStrawberry");
-            cake.Group("Cake_Anim");
-            cake.SetActive(cakeShown);
-            bowl.SetActive(bowlShown);
-        }).Start();
+            "GoToTitle" => game.Game.GoToTitle,
+            "GoToGuide" => game.Game.GoToGuide,
+            "GoToClear" => game.Game.GoToClear,
+            "Hint" => game.Game.OnClickHintButton,
+            "StartNewGame" => game.Game.StartNewGame,
+            _ => game.Game.ContinueGame,
+        };
 
-        game.Game.GoToClear();
+        act();
 
-        Assert.Equal(sparkleAfter, game.Room.Find("Kitchen_Bowl/CakeStrawberry/Cake_Anim")!.ActiveSelf);
+        Assert.True(game.Room.Find("Kitchen_Bowl/CakeStrawberry/Cake_Anim")!.ActiveSelf);
     }
 
     [Theory]

@@ -65,16 +65,33 @@ public sealed class TextFitTests : IDisposable
     }
 
     [Fact]
-    public void EveryHintAndErrorTextFitsItsPopup()
+    public void EveryHintAndErrorTextFitsItsPopupWhoseFrameIsAsTallAsTheTextNeeds()
     {
         var f = new PlayFixture().Start();
         var hint = f.Game.hint.hintText;
         var error = f.Game.error.Find("Text")!.GetComponent<Label>()!;
         var misfits = new List<string>();
+        var heights = new Dictionary<Label, SortedSet<float>> { [hint] = [], [error] = [] };
+        void Fit(Label label, string text)
+        {
+            label.Text = text;
+            label.SceneObject.Parent!.SetActive(true);
+            f.World.Scene.ApplyLayouts();
+            Check(label, text, misfits);
+            var frame = label.SceneObject.Parent.GetComponent<UIRect>()!.Size;
+            var box = label.SceneObject.GetComponent<UIRect>()!.Size;
+            if (box.Y > frame.Y - 100 || box.X > frame.X - 60)
+            {
+                misfits.Add($"{label.SceneObject.Path}: the text's {box} leaves no margin in its frame {frame}");
+            }
+
+            heights[label].Add(frame.Y);
+        }
+
         foreach (var text in HintTexts.All)
         {
-            Check(hint, text.Japanese, misfits);
-            Check(hint, text.English, misfits);
+            Fit(hint, text.Japanese);
+            Fit(hint, text.English);
         }
 
         foreach (var text in new[]
@@ -83,10 +100,37 @@ public sealed class TextFitTests : IDisposable
             ScreenShot.FullAlbumJapanese, ScreenShot.FullAlbumEnglish,
         })
         {
-            Check(error, text, misfits);
+            Fit(error, text);
         }
 
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+
+        // One-line hints get a low frame, three-line ones a taller one: no frame stands mostly empty.
+        Assert.True(heights[hint].Count >= 2, "every hint got the same frame");
+    }
+
+    /// <summary>
+    /// A player reads every label, of the pages and of the locks: its capitals stand at least 32
+    /// canvas pixels tall (16 in a 540 x 960 window), kana and kanji taller still.
+    /// </summary>
+    [Fact]
+    public void EveryLabelIsSetLargeEnoughToReadInAHalfSizeWindow()
+    {
+        var f = new PlayFixture().Start();
+        using var font = new SKFont(typeface, 1);
+        var capHeight = font.Metrics.CapHeight;
+
+        var house = Scene.House.HouseWorld.Real(new HallowHouse.Scene.Locks.CatalogueLockPanelFactory());
+        Assert.NotEmpty(house.All<Label>());
+
+        var small = f.World.Scene.Roots
+            .SelectMany(r => r.GetComponentsInChildren<Label>())
+            .Concat(house.All<Label>())
+            .Where(l => l.FontSize * capHeight < 32)
+            .Select(l => $"{l.SceneObject.Path}: {l.FontSize} px, capitals {l.FontSize * capHeight:F0} px tall")
+            .ToList();
+
+        Assert.True(small.Count == 0, string.Join("\n", small));
     }
 
     [Theory]
@@ -114,9 +158,9 @@ public sealed class TextFitTests : IDisposable
 
         using var font = new SKFont(typeface, label.FontSize);
         var box = label.SceneObject.GetComponent<UIRect>()!.Size;
-        var lines = text.Split('\n');
+        var lines = label.Wrap ? TextWrapping.Lines(text, box.X, s => font.MeasureText(s)) : text.Split('\n');
         var width = lines.Max(line => font.MeasureText(line.TrimEnd('\r')));
-        var height = lines.Length * label.FontSize * label.LineSpacing;
+        var height = lines.Count * label.FontSize * label.LineSpacing;
         if (width > box.X || height > box.Y)
         {
             misfits.Add($"{label.SceneObject.Path}: \"{text.Replace("\n", "\\n", StringComparison.Ordinal)}\" needs {width:F0} x {height:F0}, has {box.X:F0} x {box.Y:F0}");

@@ -60,14 +60,20 @@ public sealed class GoogleAdsTests
     {
         var game = InGame();
         game.Settings.ChangeLang(1);
-        Assert.True(game.World.FramesUntil(() => game.Ads.rewardedAd!.IsLoaded()));
+        Assert.True(game.Ads.rewardedAd!.IsLoaded());
         var first = game.Ads.rewardedAd;
         game.World.Tap("HUD/ToolBar/HintButton");
 
         game.World.Tap("Popups/WatchAds/AdWatchButton");
 
+        // The reward waits for the whole countdown (a second here), then reaches the hint through a frame.
         Assert.True(game.World.Ads.Layer!.OverlayShown);
-        Assert.True(game.World.FramesUntil(() => game.Shown("Popups/Hint")));
+        game.World.Seconds(0.9);
+        Assert.False(game.Shown("Popups/Hint"));
+        Assert.DoesNotContain(game.World.Log.Lines, l => l.StartsWith("HandleRewardedAdRewarded", StringComparison.Ordinal));
+        game.World.Seconds(0.2);
+        game.World.Frame(2);
+        Assert.True(game.Shown("Popups/Hint"));
         Assert.Equal("Look at the castle seen from the window.", game.World.TextOf("Popups/Hint/HintText"));
         Assert.NotSame(first, game.Ads.rewardedAd);
         Assert.Contains("HandleRewardedAdOpening event received", game.World.Log.Lines);
@@ -85,15 +91,16 @@ public sealed class GoogleAdsTests
     public void Closing_the_ad_before_the_reward_leaves_the_hint_locked()
     {
         var game = InGame();
-        Assert.True(game.World.FramesUntil(() => game.Ads.rewardedAd!.IsLoaded()));
+        Assert.True(game.Ads.rewardedAd!.IsLoaded());
         var first = game.Ads.rewardedAd;
         game.Game.OnClickHintButton();
         game.World.Tap("Popups/WatchAds/AdWatchButton");
 
         game.World.Ads.Layer!.CloseOverlay();
 
-        Assert.True(game.World.FramesUntil(() => game.World.Log.Lines.Contains("HandleRewardedAdClosed event received")));
-        game.World.Frame(3);
+        game.World.Frame();
+        Assert.Contains("HandleRewardedAdClosed event received", game.World.Log.Lines);
+        game.World.Seconds(2);
         Assert.False(game.Shown("Popups/Hint"));
         Assert.False(game.Screens.Hint.rewaredWatched[0]);
         Assert.Same(first, game.Ads.rewardedAd);
@@ -104,7 +111,7 @@ public sealed class GoogleAdsTests
     public void When_ads_fail_to_load_the_watch_button_does_nothing_and_the_ending_returns_at_once()
     {
         var game = InGame(new AppSettings { AdsFailToLoad = true, AdLoadSeconds = 0 });
-        Assert.True(game.World.FramesUntil(() => game.World.Log.Lines.Contains("HandleRewardedAdFailedToLoad event received")));
+        Assert.Contains("HandleRewardedAdFailedToLoad event received", game.World.Log.Lines);
         game.Game.OnClickHintButton();
 
         game.World.Tap("Popups/WatchAds/AdWatchButton");
@@ -122,7 +129,7 @@ public sealed class GoogleAdsTests
     public void The_ending_shows_a_loaded_interstitial_and_its_close_returns_to_the_title()
     {
         var game = InGame();
-        Assert.True(game.World.FramesUntil(() => game.Ads.interstitial!.IsLoaded()));
+        Assert.True(game.Ads.interstitial!.IsLoaded());
         var shown = game.Ads.interstitial;
         game.Game.GoToClear();
 
@@ -132,7 +139,8 @@ public sealed class GoogleAdsTests
         Assert.NotSame(shown, game.Ads.interstitial);
         Assert.False(game.Shown("Pages/Title"));
         game.World.Ads.Layer.CloseOverlay();
-        Assert.True(game.World.FramesUntil(() => game.Shown("Pages/Title")));
+        game.World.Frame(2);
+        Assert.True(game.Shown("Pages/Title"));
         Assert.False(game.Shown("Pages/Ending"));
         Assert.False(game.MusicPlaying);
     }
@@ -155,7 +163,8 @@ public sealed class GoogleAdsTests
     public void The_banner_shows_at_the_top_and_goes_at_shutdown()
     {
         var game = InGame();
-        Assert.True(game.World.FramesUntil(() => game.World.Ads.Layer!.BannerShown));
+        game.World.Frame();
+        Assert.True(game.World.Ads.Layer!.BannerShown);
         Assert.True(game.World.Obj("HouseAds/Banner").LocalPosition.Y > 700);
 
         game.World.Scene.Shutdown();

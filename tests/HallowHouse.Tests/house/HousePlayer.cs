@@ -5,6 +5,7 @@ using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Storage;
 using HallowHouse.Scene;
+using HallowHouse.Scene.House;
 using HallowHouse.Settings;
 using HallowHouse.Tests.Support;
 using Panel = HallowHouse.Navigation.PanelManager.Panel;
@@ -19,12 +20,14 @@ namespace HallowHouse.Tests.House;
 internal sealed partial class HousePlayer
 {
     private readonly TestWorld services;
+    private readonly List<ActiveFollower> followers;
 
     public HousePlayer(MemoryPreferences preferences)
     {
         Preferences = preferences;
         services = new TestWorld(preferences);
         Scene = HouseScene.Create(services.Services);
+        SceneContext.Drive(Scene);
         services.Ads.Attach(Scene);
 
         // The host renders the effects at start; short silent clips named after them do here.
@@ -32,6 +35,7 @@ internal sealed partial class HousePlayer
 
         services.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, Scene.Clock.Now));
         Scene.StartScene();
+        followers = [.. Below(House).Select(o => o.GetComponent<ActiveFollower>()).OfType<ActiveFollower>()];
         Frame();
     }
 
@@ -59,22 +63,20 @@ internal sealed partial class HousePlayer
             Scene.Tick(TestWorld.FrameSeconds);
             services.Services.Audio.Discard((int)(services.Services.Audio.SampleRate * TestWorld.FrameSeconds));
             Scene.EndFrame();
+            AssertPicturesFollowTheirSources();
         }
+    }
+
+    /// <summary>Every picture shown or hidden while another object is agrees with it, after every frame of play.</summary>
+    public void AssertPicturesFollowTheirSources()
+    {
+        var wrong = followers.Where(f => !f.Agrees)
+            .Select(f => $"{f.SceneObject.Path} is {(f.SceneObject.ActiveSelf ? "shown" : "hidden")} while {f.Source.Path} is {(f.Source.ActiveSelf ? "active" : "inactive")}")
+            .ToList();
+        Assert.True(wrong.Count == 0, "pictures that do not follow their source:\n" + string.Join("\n", wrong));
     }
 
     public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / TestWorld.FrameSeconds));
-
-    /// <summary>Runs frames until the condition holds (events of the ads arrive from worker threads).</summary>
-    public bool FramesUntil(Func<bool> condition, int maxFrames = 300)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            Thread.Sleep(2);
-            Frame();
-        }
-
-        return condition();
-    }
 
     /// <summary>The object at a path from a root, whether active or not.</summary>
     public SceneObject Find(string path)
@@ -105,6 +107,11 @@ internal sealed partial class HousePlayer
     public void NewGame()
     {
         Tap("Pages/Title/NewGameButton");
+        if (Shown("Pages/Title/ConfirmNewGame"))
+        {
+            Tap("Pages/Title/ConfirmNewGame/Frame/YesButton");
+        }
+
         Tap("Pages/Guide/StartButton");
         Assert.Equal(Panel.Room1, Panels.currentPanel);
     }

@@ -11,6 +11,7 @@ namespace HallowHouse.Tests.House;
 /// The whole game from a fresh save to the ending, by taps alone, in the order of the walkthrough;
 /// the hint asked for after each milestone is the next one of the chain. Along the way the program
 /// is restarted and the game continued, and after the end a second game is begun in the same run.
+/// After every frame every picture that follows another object agrees with it.
 /// </summary>
 public sealed class WalkthroughTests
 {
@@ -26,15 +27,12 @@ public sealed class WalkthroughTests
         PlayToTheEnd(restarts: true);
 
         // The second game in the same run relies on the resets showing again what play hid.
-        // The way back to the title may show an interstitial ad first; its close control ends it.
+        // The way back to the title shows the interstitial loaded at start; its close control ends it.
         p.Tap("Pages/Ending/TitleButton");
-        Assert.True(p.FramesUntil(() => p.Shown("HouseAds/FullScreen") || p.Shown("Pages/Title")));
-        if (p.Shown("HouseAds/FullScreen"))
-        {
-            p.Tap("HouseAds/FullScreen/Close");
-        }
-
-        Assert.True(p.FramesUntil(() => p.Shown("Pages/Title")), "the title page does not come back");
+        Assert.True(p.Shown("HouseAds/FullScreen"));
+        p.Tap("HouseAds/FullScreen/Close");
+        p.Frame();
+        Assert.True(p.Shown("Pages/Title"), "the title page does not come back");
         p.NewGame();
         Assert.Empty(HousePlayer.Inventory);
         PlayToTheEnd(restarts: false);
@@ -138,6 +136,7 @@ public sealed class WalkthroughTests
 
         p.Use(Kind.Chocolate, Spot.PutChocolate);
         p.Use(Kind.Cake, Spot.PutCake);
+        Assert.True(p.HouseObject("Cake_Anim").ActiveInHierarchy, "the cake lies in the basket without its sparkle");
         p.Use(Kind.Cookie, Spot.PutCookie);
         p.Use(Kind.Candy, Spot.PutCandy);
         p.Use(Kind.Lollipop, Spot.PutLollipop);

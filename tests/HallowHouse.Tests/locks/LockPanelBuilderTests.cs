@@ -17,7 +17,6 @@ public sealed class LockPanelBuilderTests
           "background": "panels/KeyPanel_Drawer1",
           "password": {
             "art": "panels/KeyPanel_Drawer1_Lock",
-            "variant": "Digit",
             "controls": [
               { "rect": [300, 500, 140, 200], "art": "controls/Wheel",
                 "child": { "rect": [20, 40, 100, 120], "textColor": "#ff0000", "textSize": 96 } },
@@ -69,7 +68,7 @@ public sealed class LockPanelBuilderTests
     {
         const string Sheet = """
             { "panel": "KeyPanel_Drawer4",
-              "password": { "variant": "Graph", "markStep": 70,
+              "password": { "markStep": 70,
                 "controls": [ { "rect": [100, 200, 160, 600], "child": { "rect": [30, 500, 100, 60], "art": "marks/Plate" } } ] },
               "clear": {} }
             """;
@@ -95,7 +94,7 @@ public sealed class LockPanelBuilderTests
     {
         const string Sheet = """
             { "panel": "KeyPanel_Closet",
-              "password": { "variant": "Text",
+              "password": {
                 "controls": [
                   { "index": 0, "dir": "up", "rect": [100, 250, 160, 120], "letter": { "rect": [100, 400, 160, 200], "textSize": 120 } },
                   { "index": 0, "dir": "down", "rect": [100, 650, 160, 120], "letter": { "rect": [100, 400, 160, 200], "textSize": 120 } },
@@ -131,10 +130,9 @@ public sealed class LockPanelBuilderTests
 
     public static TheoryData<string, string, string> SheetProblems => new()
     {
-        // sheet variant and controls, rule code, problem
-        { "\"variant\": \"Dial\", \"controls\": [C, C]", "1,2", "the rule asks for Digit" },
-        { "\"variant\": \"Digit\", \"controls\": [C]", "1,2", "1 controls for 2 code positions" },
-        { "\"variant\": \"Digit\", \"controls\": [C, C]", "1,12", "\"12\" is not one of the 10 values" },
+        // sheet controls, rule code, problem
+        { "\"controls\": [C]", "1,2", "1 controls for 2 code positions" },
+        { "\"controls\": [C, C]", "1,12", "\"12\" is not one of the 10 values" },
     };
 
     [Theory]
@@ -157,6 +155,9 @@ public sealed class LockPanelBuilderTests
     [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"controls\": [ { \"rect\": [1, 2] } ] } }")]
     [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"controls\": [ { \"art\": \"controls/Wheel\" } ] } }")]
     [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"elements\": [ { \"role\": \"reset\" } ] } }")]
+    [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"variant\": \"Angle\" } }")]
+    [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"rotation\": [30, 10, -10, -30] } }")]
+    [InlineData("{ \"panel\": \"KeyPanel_Box\", \"password\": { \"art\": \"a\", \"art\": \"b\" } }")]
     public void ASheetThatIsNotALockPanelIsRefused(string json)
     {
         var scene = new LockScene();
@@ -179,7 +180,7 @@ public sealed class LockPanelBuilderTests
     {
         var rule = LockCatalogue.For(type);
         var scene = new LockScene();
-        var built = Build(scene, new PanelSheet { Panel = $"KeyPanel_{rule.Type}" }, FittingSheet(rule), rule);
+        var built = Build(scene, new PanelSheet { Panel = $"KeyPanel_{rule.Type}", Password = FittingSheet(rule) }, rule);
         scene.Start();
         Assert.Empty(built.Problems);
 
@@ -211,9 +212,9 @@ public sealed class LockPanelBuilderTests
         });
         return new LockPasswordSheet
         {
-            Variant = rule.Variant.ToString(),
             Controls = [.. controls],
             Symbols = rule.Variant == LockVariant.Symbol ? [.. Enumerable.Range(0, 6).Select(s => $"controls/Sym{s}")] : null,
+            PositionY = rule.Variant == LockVariant.Slider ? [-160, -80, 0, 80, 160] : null,
             MarkStep = 60,
             Picture = rule.Variant == LockVariant.Angle ? new SheetElement { Art = "props/Ghost", Rect = new SheetRect(400, 0, 200, 200) } : null,
         };
@@ -223,13 +224,13 @@ public sealed class LockPanelBuilderTests
     private static BuiltLockPanel Build(LockScene scene, string json, LockRule rule)
     {
         var sheet = new SheetLoader().Parse(json);
-        return Build(scene, sheet, LockPasswordSheet.Of(sheet), rule);
+        return Build(scene, sheet, rule);
     }
 
-    private static BuiltLockPanel Build(LockScene scene, PanelSheet sheet, LockPasswordSheet password, LockRule rule)
+    private static BuiltLockPanel Build(LockScene scene, PanelSheet sheet, LockRule rule)
     {
         var panel = scene.World.Root.Widget(sheet.Panel, 0, 0, SheetRect.PanelSize, SheetRect.PanelSize);
-        return LockPanelBuilder.BuildInto(panel, sheet, password, rule);
+        return LockPanelBuilder.BuildInto(panel, sheet, rule);
     }
 
     private static void EnterCode(LockScene scene, BuiltLockPanel built, LockRule rule)

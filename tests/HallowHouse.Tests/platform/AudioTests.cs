@@ -23,7 +23,7 @@ public class AudioTests
 
         source.PlayOneShot(Tone(0.5f));
         var buffer = new float[64];
-        world.Services.Audio.Mix(buffer);
+        world.Services.Audio.MixVoices(buffer);
 
         Assert.Equal(0.5f * gain, buffer[10], 3);
     }
@@ -38,11 +38,11 @@ public class AudioTests
         source.PlayOneShot(Tone(0.25f));
         source.PlayOneShot(Tone(0.25f));
         var buffer = new float[16];
-        world.Services.Audio.Mix(buffer);
+        world.Services.Audio.MixVoices(buffer);
         Assert.Equal(0.5f, buffer[0], 3);
 
         source.Stop();
-        world.Services.Audio.Mix(buffer);
+        world.Services.Audio.MixVoices(buffer);
         Assert.All(buffer, s => Assert.Equal(0f, s));
     }
 
@@ -56,14 +56,14 @@ public class AudioTests
 
         source.Play();
         var buffer = new float[6];
-        world.Services.Audio.Mix(buffer);
+        world.Services.Audio.MixVoices(buffer);
 
         // Clips are kept as 16-bit samples: equal within one step of that.
         float[] expected = [0.1f, 0.2f, 0.3f, 0.4f, 0.1f, 0.2f];
         Assert.All(expected.Zip(buffer), pair => Assert.Equal(pair.First, pair.Second, 1f / AudioClip.FullScale));
 
         source.Play();
-        world.Services.Audio.Mix(buffer);
+        world.Services.Audio.MixVoices(buffer);
         Assert.Equal(0.1f, buffer[0], 1f / AudioClip.FullScale);
         Assert.Equal(1, world.Services.Audio.VoiceCount);
     }

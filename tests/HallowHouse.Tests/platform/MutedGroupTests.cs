@@ -20,13 +20,13 @@ public class MutedGroupTests
         var buffer = new float[8];
 
         world.Mixer.FindGroup("BGM")!.Muted = true;
-        world.Services.Audio.Mix(buffer);
+        world.Services.Audio.MixVoices(buffer);
         Assert.Equal(0.25f, buffer[4], 3);
         Assert.True(world.Mixer.GetFloat("BGMvolume", out var level));
         Assert.Equal(-6.0206f, level, 3);
 
         world.Mixer.FindGroup("BGM")!.Muted = false;
-        world.Services.Audio.Mix(buffer);
+        world.Services.Audio.MixVoices(buffer);
         Assert.Equal(0.25f + 0.125f, buffer[4], 3);
     }
 }

@@ -21,7 +21,7 @@ public sealed class HouseRun
     {
         var settings = new AppSettings { AdLoadSeconds = 0, RewardedAdSeconds = 0.1 };
         Screen = screen ?? new HeadlessScreen();
-        Ads = new LocalHouseAdService(settings);
+        Ads = new LocalHouseAdService(settings, reply => reply());
         Preferences = preferences;
         Services = new PlatformServices
         {
@@ -34,6 +34,7 @@ public sealed class HouseRun
             Settings = settings,
         };
         Scene = HouseScene.Create(Services);
+        SceneContext.Drive(Scene);
         Ads.Attach(Scene);
         Scene.StartScene();
         Frame();

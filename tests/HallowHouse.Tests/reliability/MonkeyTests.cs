@@ -11,19 +11,17 @@ namespace HallowHouse.Tests.Reliability;
 /// halfway and at the end of the walkthrough: nothing throws, the game's rules hold after every
 /// step, and a Continue in a new scene on the same store brings back the same game.
 /// By default 20,000 steps in all, shared by the three starts; for a long run, HH_MONKEY_STEPS sets
-/// the steps per start and HH_MONKEY_SEEDS the number of seeds per start.
+/// the steps per start and HH_MONKEY_SEEDS the number of seeds per start. Each start is a class of
+/// its own so that the three run side by side.
 /// </summary>
-public sealed class MonkeyTests
+public abstract class MonkeyTests(string start)
 {
     private const float CanvasLeft = -540;
     private const float CanvasTop = 860;
     private const float CanvasBottom = -1060;
 
-    public static TheoryData<string> Starts => ["fresh", "middle", "end"];
-
-    [Theory]
-    [MemberData(nameof(Starts))]
-    public void Random_play_keeps_the_rules_and_a_continue_restores_it(string start)
+    [Fact]
+    public void Random_play_keeps_the_rules_and_a_continue_restores_it()
     {
         var steps = EnvInt("HH_MONKEY_STEPS", 20_000 / 3);
         var seeds = EnvInt("HH_MONKEY_SEEDS", 1);

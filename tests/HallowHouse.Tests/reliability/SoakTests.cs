@@ -4,6 +4,7 @@ using HallowHouse.Navigation;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Storage;
 using HallowHouse.Platform.UI;
+using HallowHouse.Tests.Support;
 
 namespace HallowHouse.Tests.Reliability;
 
@@ -11,7 +12,9 @@ namespace HallowHouse.Tests.Reliability;
 /// Thousands of captures, deletes, continues and panel changes in one run of the real house: every
 /// picture the album lets go of is disposed, no more than the four held pictures are ever alive, and
 /// managed memory stays flat. HH_SOAK_STEPS sets the number of operations (10,000 by default).
+/// Memory is measured for the whole process, so this runs after the others, alone.
 /// </summary>
+[Collection(RunsAlone.Name)]
 public sealed class SoakTests
 {
     private const int Rounds = 10;

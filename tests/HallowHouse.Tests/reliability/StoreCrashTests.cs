@@ -11,13 +11,24 @@ namespace HallowHouse.Tests.Reliability;
 /// </summary>
 public class StoreCrashTests
 {
+    // Kills run in lanes side by side, each on a store of its own, so the run's wall time is not
+    // one process start after another.
+    private const int Lanes = 4;
+
     [Fact]
     public async Task A_killed_writer_never_leaves_a_torn_or_stale_record()
     {
         var driver = DriverPath();
         var kills = int.TryParse(Environment.GetEnvironmentVariable("HH_CRASH_KILLS"), out var k) ? k : 200;
+        var lanes = Enumerable.Range(0, Lanes)
+            .Select(lane => Task.Run(() => KillLane(driver, lane, (kills / Lanes) + (lane < kills % Lanes ? 1 : 0))));
+        await Task.WhenAll(lanes);
+    }
+
+    private static async Task KillLane(string driver, int lane, int kills)
+    {
         var folder = Path.Combine(Path.GetTempPath(), "hh-crash-" + Guid.NewGuid().ToString("N"));
-        var random = new Random(1234);
+        var random = new Random(1234 + lane);
         long lastReturned = 0;
         try
         {
@@ -32,7 +43,7 @@ public class StoreCrashTests
                     // A killed runtime leaves its diagnostic pipes behind in the temp folder: 600 a run.
                     Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
                 })!;
-                var first = process.StandardOutput.ReadLine();
+                var first = await process.StandardOutput.ReadLineAsync();
                 Assert.NotNull(first);
                 var reader = Task.Run(() =>
                 {
@@ -44,7 +55,7 @@ public class StoreCrashTests
 
                     return last;
                 });
-                Thread.Sleep(random.Next(1, 60));
+                await Task.Delay(random.Next(1, 60));
                 process.Kill();
                 await process.WaitForExitAsync();
                 lastReturned = await reader;
@@ -55,7 +66,7 @@ public class StoreCrashTests
                 var record = SaveDataFormat.Read(text!, out var repaired);
                 Assert.NotNull(record);
                 Assert.False(repaired);
-                Assert.True(RecordNumber.Read(record!) >= lastReturned, $"kill {i}: stored {RecordNumber.Read(record!)} < returned {lastReturned}");
+                Assert.True(RecordNumber.Read(record!) >= lastReturned, $"lane {lane}, kill {i}: stored {RecordNumber.Read(record!)} < returned {lastReturned}");
                 Assert.Empty(Directory.GetFiles(folder, "prefs.unreadable-*"));
             }
         }

@@ -24,7 +24,7 @@ public sealed class LanguageTextTests
         { "Pages/Guide/StartButton/Text", "Start Game", "開始する" },
         { "Pages/Ending/TitleButton/Text", "Title", "タイトルへ" },
         { "Pages/Ending/ReviewButton/Text", "Review", "レビューする" },
-        { "Pages/Ending/Materials", "", LanguageTable.MaterialsJapanese },
+        { "Pages/Ending/Materials", LanguageTable.MaterialsEnglish, LanguageTable.MaterialsJapanese },
     };
 
     [Theory]
@@ -41,14 +41,16 @@ public sealed class LanguageTextTests
         Assert.Equal(japanese, Read(game, path));
     }
 
-    [Fact]
-    public void The_japanese_credits_name_the_pictures_and_the_sounds_on_two_lines()
+    [Theory]
+    [InlineData(LanguageTable.MaterialsJapanese, "イラスト", "音楽")]
+    [InlineData(LanguageTable.MaterialsEnglish, "Illustrations", "music")]
+    public void The_credits_name_the_pictures_and_the_sounds_on_two_lines_in_both_languages(string credits, string pictures, string sounds)
     {
-        var lines = LanguageTable.MaterialsJapanese.Split('\n');
+        var lines = credits.Split('\n');
 
         Assert.Equal(2, lines.Length);
-        Assert.Contains("イラスト", lines[0], StringComparison.Ordinal);
-        Assert.Contains("音楽", lines[1], StringComparison.Ordinal);
+        Assert.Contains(pictures, lines[0], StringComparison.Ordinal);
+        Assert.Contains(sounds, lines[1], StringComparison.Ordinal);
     }
 
     private static string Read(GameFixture game, string path) =>

@@ -1,2 +1,3 @@
-// The game's singletons publish a class-wide instance, so scenes must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each scene keeps its own singletons (read through the scene running on the test's thread), so
+// test classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, MaxParallelThreads = -1)]

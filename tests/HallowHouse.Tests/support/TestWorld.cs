@@ -21,7 +21,8 @@ public sealed class TestWorld
     {
         Settings = settings ?? new AppSettings { AdLoadSeconds = 0, RewardedAdSeconds = 1 };
         Preferences = preferences ?? new MemoryPreferences();
-        Ads = new LocalHouseAdService(Settings);
+        // Replies go out on the frame that makes them due: the tests step the ads by frames.
+        Ads = new LocalHouseAdService(Settings, reply => reply());
         Mixer = new AudioMixer(new AudioMixerGroup("SE", "SEvolume"), new AudioMixerGroup("BGM", "BGMvolume"));
         Services = new PlatformServices
         {
@@ -34,6 +35,7 @@ public sealed class TestWorld
             Settings = Settings,
         };
         Scene = new GameScene(Services);
+        SceneContext.Drive(Scene);
         Root = Scene.CreateRoot("Root");
     }
 
@@ -83,21 +85,26 @@ public sealed class TestWorld
 
     public void Seconds(double seconds) => Frame((int)Math.Ceiling(seconds / FrameSeconds));
 
-    /// <summary>Waits (in frames, up to a limit) until the condition holds; for events from worker threads.</summary>
-    public bool FramesUntil(Func<bool> condition, int maxFrames = 600)
+    /// <summary>
+    /// Steps frames until the condition holds, for work that a real worker thread finishes (a
+    /// picture's encoding): false only when it has not held after many seconds, however busy the
+    /// machine is.
+    /// </summary>
+    public bool FramesUntil(Func<bool> condition, double timeoutSeconds = 60)
     {
-        for (var i = 0; i < maxFrames; i++)
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (!condition())
         {
-            if (condition())
+            if (DateTime.UtcNow > deadline)
             {
-                return true;
+                return false;
             }
 
-            Thread.Sleep(2);
+            Thread.Sleep(1);
             Frame();
         }
 
-        return condition();
+        return true;
     }
 
     /// <summary>The object at a path of the scene, whether active or not.</summary>

@@ -30,9 +30,27 @@ public sealed class HouseAdLayer : Component
     /// <summary>Seconds left before the reward, 0 when none is pending.</summary>
     public double Remaining => remaining;
 
+    // The countdown shows whole seconds: it changes as each one ends, and ends the ad at zero. A
+    // reply of the service falling due is a change too.
+    public override double? SecondsToNextChange
+    {
+        get
+        {
+            var reply = service?.SecondsToNextReply(Scene.Clock);
+            if (!overlay.ActiveSelf || onWatched is null)
+            {
+                return reply;
+            }
+
+            var toWholeSecond = remaining - Math.Floor(remaining);
+            var tick = toWholeSecond > 0 ? toWholeSecond : Math.Min(1, remaining);
+            return reply is { } r ? Math.Min(r, tick) : tick;
+        }
+    }
+
     public override void Update()
     {
-        service?.PumpMainThread();
+        service?.Pump(Scene.Clock);
         if (!overlay.ActiveSelf || onWatched is null)
         {
             return;

@@ -7,12 +7,12 @@ internal sealed class HouseAdLoad
 
     public bool IsLoaded => Volatile.Read(ref state) == 1;
 
-    /// <summary>Starts loading; calls back on a worker thread with true (loaded) or false (failed).</summary>
+    /// <summary>Starts loading; calls back off the main thread with true (loaded) or false (failed).</summary>
     public void Begin(LocalHouseAdService service, Action<bool> done)
     {
         Volatile.Write(ref state, 0);
         var fail = service.Settings.AdsFailToLoad;
-        LocalHouseAdService.OnWorker(service.Settings.AdLoadSeconds, () =>
+        service.OnWorker(service.Settings.AdLoadSeconds, () =>
         {
             Volatile.Write(ref state, fail ? 2 : 1);
             done(!fail);

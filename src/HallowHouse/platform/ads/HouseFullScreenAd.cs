@@ -35,10 +35,10 @@ internal abstract class HouseFullScreenAd(LocalHouseAdService service)
     /// <summary>Takes the loaded ad for showing; false when none is loaded.</summary>
     protected bool TakeLoaded() => load.Consume();
 
-    /// <summary>Shows the overlay; its close is reported on a worker, like the other ad events.</summary>
+    /// <summary>Shows the overlay; its close is reported off the main thread, like the other ad events.</summary>
     protected void ShowOverlay(double countdownSeconds, Action? onWatched) =>
         service.RequireLayer().ShowFullScreen(
             countdownSeconds,
             onWatched,
-            onClosed: () => LocalHouseAdService.OnWorker(0, () => OnAdClosed?.Invoke(this, EventArgs.Empty)));
+            onClosed: () => service.OnWorker(0, () => OnAdClosed?.Invoke(this, EventArgs.Empty)));
 }

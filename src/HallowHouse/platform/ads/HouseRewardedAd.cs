@@ -13,13 +13,13 @@ internal sealed class HouseRewardedAd(LocalHouseAdService service) : HouseFullSc
     {
         if (!TakeLoaded())
         {
-            LocalHouseAdService.OnWorker(0, () => OnAdFailedToShow?.Invoke(this, new AdError("The ad is not loaded.")));
+            Service.OnWorker(0, () => OnAdFailedToShow?.Invoke(this, new AdError("The ad is not loaded.")));
             return;
         }
 
-        LocalHouseAdService.OnWorker(0, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
+        Service.OnWorker(0, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
         ShowOverlay(
             Service.Settings.RewardedAdSeconds,
-            onWatched: () => LocalHouseAdService.OnWorker(0, () => OnUserEarnedReward?.Invoke(this, new Reward("Hint", 1))));
+            onWatched: () => Service.OnWorker(0, () => OnUserEarnedReward?.Invoke(this, new Reward("Hint", 1))));
     }
 }

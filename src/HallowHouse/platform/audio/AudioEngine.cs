@@ -2,12 +2,17 @@ namespace HallowHouse.Platform.Audio;
 
 /// <summary>
 /// Mixes the playing voices into PCM for the output. The game adds and stops voices on the main
-/// thread; the output pulls samples on its own thread; one lock keeps the two apart.
+/// thread; the output pulls samples on its own thread; one lock keeps the two apart. The sum goes
+/// through a limiter, so sounds that overlap are held just under full scale instead of clipping.
 /// </summary>
 public sealed class AudioEngine(AudioMixer mixer, int sampleRate = 44100)
 {
+    /// <summary>The highest level the mix reaches, in dBFS: a little under full scale, for the device's own conversions.</summary>
+    public const float CeilingDb = -1f;
+
     private readonly object gate = new();
     private readonly List<AudioVoice> voices = [];
+    private readonly PeakLimiter limiter = new(sampleRate, CeilingDb);
 
     public AudioMixer Mixer { get; } = mixer;
 
@@ -72,8 +77,19 @@ public sealed class AudioEngine(AudioMixer mixer, int sampleRate = 44100)
         }
     }
 
-    /// <summary>Mixes mono output into <paramref name="buffer"/> (overwritten), clipped to -1..1.</summary>
+    /// <summary>
+    /// Mixes mono output into <paramref name="buffer"/> (overwritten) and puts it through the master
+    /// limiter, which holds it at or under <see cref="CeilingDb"/> and delays it by a couple of
+    /// milliseconds. Called by one output thread at a time.
+    /// </summary>
     public void Mix(Span<float> buffer)
+    {
+        MixVoices(buffer);
+        limiter.Process(buffer);
+    }
+
+    /// <summary>The playing voices summed at their groups' levels into <paramref name="buffer"/> (overwritten), before the limiter.</summary>
+    public void MixVoices(Span<float> buffer)
     {
         buffer.Clear();
         lock (gate)
@@ -85,11 +101,6 @@ public sealed class AudioEngine(AudioMixer mixer, int sampleRate = 44100)
                     voices.RemoveAt(v);
                 }
             }
-        }
-
-        for (var i = 0; i < buffer.Length; i++)
-        {
-            buffer[i] = Math.Clamp(buffer[i], -1f, 1f);
         }
     }
 

@@ -18,8 +18,6 @@ public sealed class AudioMixer
         }
     }
 
-    public IReadOnlyCollection<AudioMixerGroup> Groups => byParameter.Values;
-
     public AudioMixerGroup? FindGroup(string name) => byParameter.Values.FirstOrDefault(g => g.Name == name);
 
     /// <summary>Sets an exposed level; returns false (and changes nothing) when no group exposes it.</summary>

@@ -19,6 +19,9 @@ public sealed class InputRouter(GameScene scene)
     /// <summary>Queues an event from the host; it is handled in the next frame, on the main thread.</summary>
     public void Enqueue(PointerEvent e) => queue.Enqueue(e);
 
+    /// <summary>True while events wait for the next frame.</summary>
+    public bool HasQueued => !queue.IsEmpty;
+
     public void ProcessQueued()
     {
         while (queue.TryDequeue(out var e))
@@ -30,6 +33,7 @@ public sealed class InputRouter(GameScene scene)
     /// <summary>Handles an event at once (tests and the host's own thread).</summary>
     public void Handle(PointerEvent e)
     {
+        using var current = SceneContext.Enter(scene);
         switch (e.Kind)
         {
             case PointerKind.Down:
@@ -78,24 +82,7 @@ public sealed class InputRouter(GameScene scene)
     }
 
     /// <summary>The control a tap at this world point would reach, or null.</summary>
-    public Component? ControlAt(Vector2 world)
-    {
-        var hit = TopmostTarget(world);
-        for (var obj = hit?.Object; obj is not null; obj = obj.Parent)
-        {
-            if (obj.GetComponent<Button>() is { Interactable: true } b)
-            {
-                return b;
-            }
-
-            if (obj.GetComponent<Slider>() is { Interactable: true } s)
-            {
-                return s;
-            }
-        }
-
-        return null;
-    }
+    public Component? ControlAt(Vector2 world) => TapReach.ControlOf(TopmostTarget(world)?.Object);
 
     /// <summary>The topmost raycast-target graphic at this world point.</summary>
     public VisualItem? TopmostTarget(Vector2 world)

@@ -51,6 +51,12 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// For a component whose Update changes what is shown as time passes (a countdown): scene
+    /// seconds until its next change, 0 for every frame; null while it changes nothing by itself.
+    /// </summary>
+    public virtual double? SecondsToNextChange => null;
+
     /// <summary>Calls the operation named <paramref name="methodName"/> of this component after <paramref name="seconds"/>.</summary>
     public void Invoke(string methodName, float seconds) => Scene.Timers.Schedule(this, methodName, seconds);
 

@@ -5,12 +5,12 @@ namespace HallowHouse.Platform.Scene;
 public sealed partial class GameScene
 {
     // What the frame and the lookups go through, in tree order, found again only when the tree
-    // changes: the components with an Update, the stacks, the components not started yet and the
+    // changes: the components with an Update, the layouts, the components not started yet and the
     // objects by name. Walking the whole tree for them (about 1,080 objects) two or three times a
     // frame, and once for every name looked up, cost a millisecond at small window sizes, where a
     // frame takes two.
     private List<Component> updating = [];
-    private List<StackLayout> stacks = [];
+    private List<Layout> layouts = [];
     private List<Component> notStarted = [];
     private Dictionary<string, List<SceneObject>> byName = [];
     private bool trackedStale = true;
@@ -22,10 +22,10 @@ public sealed partial class GameScene
         return updating;
     }
 
-    private List<StackLayout> Stacks()
+    private List<Layout> Layouts()
     {
         FindTrackedIfStale();
-        return stacks;
+        return layouts;
     }
 
     /// <summary>The components not started when last looked at, in tree order; some may have started since.</summary>
@@ -58,7 +58,7 @@ public sealed partial class GameScene
         // New lists, not cleared ones: a frame may still be going through the old.
         trackedStale = false;
         updating = [];
-        stacks = [];
+        layouts = [];
         notStarted = [];
         byName = new Dictionary<string, List<SceneObject>>(StringComparer.Ordinal);
         var pending = new Stack<SceneObject>();
@@ -92,9 +92,9 @@ public sealed partial class GameScene
                 updating.Add(c);
             }
 
-            if (c is StackLayout stack)
+            if (c is Layout layout)
             {
-                stacks.Add(stack);
+                layouts.Add(layout);
             }
 
             if (!c.Started)

@@ -6,9 +6,10 @@ using HallowHouse.Platform.UI;
 namespace HallowHouse.Platform.Scene;
 
 /// <summary>
-/// The one scene: its top-level objects, the clock, delayed calls, routines and input. A frame runs
+/// A scene: its top-level objects, the clock, delayed calls, routines and input. A frame runs
 /// <see cref="Tick"/> (starts, input, updates, due delayed calls, layout), then the host draws, then
-/// <see cref="EndFrame"/> (routines waiting for the end of the frame).
+/// <see cref="EndFrame"/> (routines waiting for the end of the frame). While it does any of that it is
+/// the current scene (<see cref="SceneContext"/>), whose singletons the game reads.
 /// </summary>
 public sealed partial class GameScene
 {
@@ -36,8 +37,6 @@ public sealed partial class GameScene
     public InputRouter Input { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
-
-    public bool IsStarted => started;
 
     /// <summary>Raised after anything that may change what the scene shows (for the inspector).</summary>
     public event Action? Changed;
@@ -67,6 +66,7 @@ public sealed partial class GameScene
             return;
         }
 
+        using var current = SceneContext.Enter(this);
         started = true;
         foreach (var c in AllComponents())
         {
@@ -79,6 +79,7 @@ public sealed partial class GameScene
     /// <summary>One frame up to drawing: pending starts, input, updates, due delayed calls and layout.</summary>
     public void Tick(float deltaSeconds)
     {
+        using var current = SceneContext.Enter(this);
         StartScene();
         Clock.Advance(deltaSeconds);
         RunPendingStarts();
@@ -104,22 +105,24 @@ public sealed partial class GameScene
     /// <summary>After the frame has been drawn: resume routines that waited for it.</summary>
     public void EndFrame()
     {
+        using var current = SceneContext.Enter(this);
         Routines.RunEndOfFrame();
         ApplyLayouts();
     }
 
     public void Shutdown()
     {
+        using var current = SceneContext.Enter(this);
         foreach (var c in AllComponents())
         {
             c.OnDestroy();
         }
     }
 
-    /// <summary>Lays out every active stack so that drawing and tapping see the current arrangement.</summary>
+    /// <summary>Lays out every active layout so that drawing and tapping see the current arrangement.</summary>
     public void ApplyLayouts()
     {
-        foreach (var layout in Stacks())
+        foreach (var layout in Layouts())
         {
             if (IsActiveHere(layout))
             {
@@ -180,13 +183,14 @@ public sealed partial class GameScene
         startsPending = true;
     }
 
-    private static void Awaken(Component c)
+    private void Awaken(Component c)
     {
         if (c.Awoken)
         {
             return;
         }
 
+        using var current = SceneContext.Enter(this);
         c.Awoken = true;
         c.Awake();
     }

@@ -54,6 +54,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Raised after <see cref="ActiveSelf"/> has changed (not copied with the object).</summary>
+    public event Action<SceneObject>? ActiveSelfChanged;
+
     public void SetActive(bool value)
     {
         if (activeSelf == value)
@@ -66,6 +69,8 @@ public sealed class SceneObject
         {
             Scene?.OnActivated(this);
         }
+
+        ActiveSelfChanged?.Invoke(this);
     }
 
     public SceneObject GetChild(int index) => children[index];

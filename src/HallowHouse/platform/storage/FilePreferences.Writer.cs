@@ -54,10 +54,19 @@ public sealed partial class FilePreferences
         thread?.Join();
     }
 
-    // Called with gate held. A change after closing (late in the exit) is written at once, on the caller.
+    // Called with gate held. A change after closing (late in the exit) is written at once, on the caller,
+    // once the writer has stopped.
     private void MarkChanged()
     {
         changed++;
+        // While the writer is still finishing it writes this change too before it stops: written here
+        // as well, the two would meet on the same temporary file and the older could land last.
+        if (stopping && writer is not null)
+        {
+            Monitor.PulseAll(gate);
+            return;
+        }
+
         if (stopping)
         {
             if (TryWrite(StoreText.Write([.. values])))

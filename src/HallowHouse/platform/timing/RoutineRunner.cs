@@ -8,10 +8,19 @@ namespace HallowHouse.Platform.Timing;
 /// </summary>
 public sealed class RoutineRunner(GameClock clock)
 {
+    // Past "now", so not resumed by this frame, and less than any frame's step.
+    private const double NextFrame = 1e-6;
+
     private readonly List<Waiting> nextFrame = [];
     private readonly List<IEnumerator> endOfFrame = [];
 
     public int Count => nextFrame.Count + endOfFrame.Count;
+
+    /// <summary>True while a routine waits for the end of the frame being drawn.</summary>
+    public bool WaitingForEndOfFrame => endOfFrame.Count > 0;
+
+    /// <summary>The scene time the next waiting routine resumes at; null when none waits.</summary>
+    public double? NextResumeAt => nextFrame.Count == 0 ? null : nextFrame.Min(w => w.ResumeAt);
 
     public void Start(IEnumerator routine) => Step(routine);
 
@@ -50,11 +59,12 @@ public sealed class RoutineRunner(GameClock clock)
                 endOfFrame.Add(routine);
                 break;
             case WaitForSeconds wait:
-                nextFrame.Add(new Waiting(routine, clock.Now + wait.Seconds));
+                // A wait of nothing or less is a wait for the next frame, as the timers clamp theirs.
+                nextFrame.Add(new Waiting(routine, clock.Now + Math.Max(wait.Seconds, NextFrame)));
                 break;
             default:
                 // Resume in the next frame: anything due "now" would run in this frame.
-                nextFrame.Add(new Waiting(routine, clock.Now + 1e-6));
+                nextFrame.Add(new Waiting(routine, clock.Now + NextFrame));
                 break;
         }
     }

@@ -16,6 +16,9 @@ public sealed class TimerQueue(GameClock clock)
 
     public int Count => pending.Count;
 
+    /// <summary>The scene time the next call is due at; null when none is scheduled.</summary>
+    public double? NextDueAt => pending.Count == 0 ? null : pending.Min(e => e.Due);
+
     public void Schedule(Component target, string methodName, float seconds)
     {
         var method = Resolve(target.GetType(), methodName)

@@ -12,6 +12,9 @@ public sealed class Label : Graphic
 
     public TextAlign Alignment { get; set; } = TextAlign.Center;
 
+    /// <summary>Lines wider than the rectangle break to the next line (<see cref="TextWrapping"/>).</summary>
+    public bool Wrap { get; set; }
+
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.25f;
 }

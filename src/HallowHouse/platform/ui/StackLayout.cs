@@ -7,13 +7,13 @@ namespace HallowHouse.Platform.UI;
 /// Arranges the active children of its object in a row: the first at <see cref="Origin"/>, each next one
 /// <see cref="Step"/> further. Hidden children take no place. Applied before every draw and tap.
 /// </summary>
-public sealed class StackLayout : Component
+public sealed class StackLayout : Layout
 {
     public Vector2 Origin { get; set; }
 
     public Vector2 Step { get; set; } = new(0, 100);
 
-    public void Apply()
+    public override void Apply()
     {
         var place = Origin;
         foreach (var child in SceneObject.Children)

@@ -16,6 +16,7 @@ public static class KeyControls
     /// </summary>
     private static readonly string[] EscapeCandidates =
     [
+        "Pages/Title/ConfirmNewGame/Frame/NoButton",
         "Popups/Settings/CloseButton",
         "Popups/Error/CloseButton",
         "Popups/WatchAds/AdCancelButton",

@@ -13,6 +13,7 @@ namespace HallowHouse.Scene.House;
 internal sealed partial class ElementBuilder
 {
     private readonly SpotTargets targets = new();
+    private readonly ActiveFollowers followers = new();
 
     /// <summary>Builds the elements below <paramref name="parent"/>, whose rectangle on the panel is <paramref name="frame"/>.</summary>
     public void BuildAll(SceneObject parent, SheetRect frame, IEnumerable<SheetElement> elements, PanelNames names)
@@ -25,6 +26,9 @@ internal sealed partial class ElementBuilder
 
     /// <summary>Gives every spot its result objects, now that every object a result may refer to exists.</summary>
     public void ResolveTargets() => targets.Resolve();
+
+    /// <summary>Links every element shown or hidden while another object is, now that the whole house below <paramref name="houseRoots"/> exists.</summary>
+    public void ResolveFollowers(params SceneObject[] houseRoots) => followers.Resolve(houseRoots);
 
     private SceneObject Build(SceneObject parent, SheetRect frame, SheetElement element, PanelNames names)
     {
@@ -45,6 +49,7 @@ internal sealed partial class ElementBuilder
             _ => throw new InvalidDataException($"{parent.Path}: a {element.Role} element has no place among the room elements."),
         };
         targets.Register(obj);
+        followers.Expect(obj, element);
         BuildAll(obj, RectOf(element, parent), element.Children, names);
         if (element.Role == ElementRole.Spot)
         {

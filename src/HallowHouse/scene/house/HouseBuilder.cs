@@ -11,10 +11,6 @@ namespace HallowHouse.Scene.House;
 /// </summary>
 public sealed class HouseBuilder(IReadOnlyDictionary<string, PanelSheet> sheets, ILockPanelFactory lockPanels)
 {
-    /// <summary>A builder for the sheets of a folder (by default the ones shipped with the game).</summary>
-    public static HouseBuilder FromFolder(ILockPanelFactory lockPanels, string? folder = null) =>
-        new(new SheetLoader().LoadFolder(folder ?? SheetLoader.DefaultFolder), lockPanels);
-
     /// <summary>Builds every panel; returns them indexed by panel value.</summary>
     public IReadOnlyList<SceneObject> Build(SceneObject roomCanvas, SceneObject keyPanelCanvas)
     {
@@ -37,6 +33,7 @@ public sealed class HouseBuilder(IReadOnlyDictionary<string, PanelSheet> sheets,
         }
 
         elements.ResolveTargets();
+        elements.ResolveFollowers(roomCanvas, keyPanelCanvas);
         return panels;
     }
 

@@ -21,7 +21,7 @@ public sealed class CatalogueLockPanelFactory : ILockPanelFactory
             throw new InvalidDataException($"{panel.Name} names no locked object.");
         }
 
-        var built = LockPanelBuilder.BuildInto(panel, sheet, LockPasswordSheet.Of(sheet), LockCatalogue.For(type));
+        var built = LockPanelBuilder.BuildInto(panel, sheet, LockCatalogue.For(type));
         Problems.AddRange(built.Problems.Select(p => $"{panel.Name}: {p}"));
         return new LockPanelViews(built.PasswordPanel, built.ClearPanel);
     }

@@ -5,9 +5,9 @@ using LockType = HallowHouse.Locks.ObjWithPasswqrd.Type;
 namespace HallowHouse.Scene.Locks;
 
 /// <summary>
-/// The fifteen locks of the house: variant, code, the clues that must have been seen, and the values
-/// their variants need. Button numbers and wheel values follow the order in which the lock's sheet
-/// lists its controls and symbols.
+/// The fifteen locks of the house, the one place their rules are given: variant, code, the clues that
+/// must have been seen, and the values that give their code its meaning. Button numbers and wheel
+/// values follow the order in which the lock's sheet lists its controls, symbols and heights.
 /// </summary>
 public static class LockCatalogue
 {
@@ -48,8 +48,8 @@ public static class LockCatalogue
         // (cups 0 lemon, 1 mint, 2 rose, 3 cinnamon, 4 blueberry, 5 hibiscus).
         new(LockType.Oven, LockVariant.Symbol, "1,3,2,0", [Tea]),
 
-        // The candle tops left to right, on five levels counted from the lowest; the sheet's own heights win.
-        new(LockType.Drawer6, LockVariant.Slider, "3,0,4,1", [Candle]) { PositionY = [-160, -80, 0, 80, 160] },
+        // The candle tops left to right, on the sheet's five levels counted from the lowest.
+        new(LockType.Drawer6, LockVariant.Slider, "3,0,4,1", [Candle]),
 
         // Hour hand, then minute hand; starts at half past three, opens at eleven o'clock.
         new(LockType.Clock, LockVariant.Dial, "11,0", [Invitation]) { Rotation = ClockFace(), InitIndex = "3,6" },

@@ -11,7 +11,7 @@ public static partial class LockPanelBuilder
 {
     private const string DefaultTextColor = "#efe3c4";
 
-    /// <summary>The lock component of the rule's variant, with its variant's values: the rule's, else the sheet's.</summary>
+    /// <summary>The lock component of the rule's variant, with its variant's values: the meaning from the rule, the drawing from the sheet.</summary>
     private static KeyPanel AddLock(SceneObject passwordPanel, LockRule rule, LockPasswordSheet sheet, List<string> problems)
     {
         switch (rule.Variant)
@@ -24,25 +24,29 @@ public static partial class LockPanelBuilder
                 return text;
             case LockVariant.Symbol:
                 var symbol = passwordPanel.AddComponent<KeyPanelSymbol>();
-                IReadOnlyList<string> symbols = sheet.Symbols is { Count: > 0 } drawn ? drawn : rule.Symbols ?? [];
-                symbol.buttonImage = [.. symbols.Select(art => new Sprite(art))];
+                symbol.buttonImage = [.. Required(sheet.Symbols, "the sheet draws no symbols", problems).Select(art => new Sprite(art))];
                 return symbol;
             case LockVariant.Dial:
                 var dial = passwordPanel.AddComponent<KeyPanelDial>();
-                dial.rotation = [.. rule.Rotation ?? sheet.Rotation ?? []];
-                dial.initIndex = rule.InitIndex ?? sheet.InitIndex ?? string.Join(",", Enumerable.Repeat("0", rule.Positions));
+                dial.rotation = [.. Required(rule.Rotation, "the rule gives the dial no angles", problems)];
+                dial.initIndex = rule.InitIndex ?? string.Join(",", Enumerable.Repeat("0", rule.Positions));
                 return dial;
             case LockVariant.Slider:
                 var slider = passwordPanel.AddComponent<KeyPanelSlider>();
-                slider.positionY = [.. sheet.PositionY is { Count: > 0 } heights ? heights : rule.PositionY ?? []];
+                slider.positionY = [.. Required(sheet.PositionY, "the sheet gives the slider no heights", problems)];
                 return slider;
             case LockVariant.Graph:
                 var graph = passwordPanel.AddComponent<KeyPanelGraph>();
-                graph.maxValue = rule.MaxValue ?? sheet.MaxValue ?? 1;
+                if (rule.MaxValue is null)
+                {
+                    problems.Add("the rule gives the graph no marks per column");
+                }
+
+                graph.maxValue = rule.MaxValue ?? 1;
                 return graph;
             case LockVariant.Angle:
                 var angle = passwordPanel.AddComponent<KeyPanelAngle>();
-                angle.rotation = [.. rule.Rotation ?? sheet.Rotation ?? []];
+                angle.rotation = [.. Required(rule.Rotation, "the rule gives the angle lock no leans", problems)];
                 if (sheet.Picture is { } picture)
                 {
                     var rect = RectOf(picture.Rect, "the angle picture");
@@ -56,8 +60,21 @@ public static partial class LockPanelBuilder
 
                 return angle;
             default:
-                return passwordPanel.AddComponent<KeyPanelSequence>();
+                var sequence = passwordPanel.AddComponent<KeyPanelSequence>();
+                passwordPanel.AddComponent<SequenceStepLights>();
+                return sequence;
         }
+    }
+
+    private static IReadOnlyList<T> Required<T>(IReadOnlyList<T>? values, string missing, List<string> problems)
+    {
+        if (values is { Count: > 0 })
+        {
+            return values;
+        }
+
+        problems.Add(missing);
+        return [];
     }
 
     /// <summary>The password pieces one position of a wheel or graph lock can be set to.</summary>

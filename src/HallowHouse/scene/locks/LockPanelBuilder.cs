@@ -16,13 +16,10 @@ public static partial class LockPanelBuilder
     /// Builds the locked object, its lock view with the lock and its controls, and its opened view into
     /// the panel object "KeyPanel_&lt;Type&gt;" of <paramref name="sheet"/>.
     /// </summary>
-    public static BuiltLockPanel BuildInto(SceneObject root, PanelSheet sheet, LockPasswordSheet password, LockRule rule)
+    public static BuiltLockPanel BuildInto(SceneObject root, PanelSheet sheet, LockRule rule)
     {
+        var password = sheet.Password ?? throw new InvalidDataException($"{sheet.Panel}: the sheet has no lock view.");
         var problems = new List<string>();
-        if (password.Variant is { } written && !string.Equals(written, rule.Variant.ToString(), StringComparison.OrdinalIgnoreCase))
-        {
-            problems.Add($"the sheet draws a {written} lock, the rule asks for {rule.Variant}; built as {rule.Variant}");
-        }
 
         var locked = root.AddComponent<ObjWithPasswqrd>();
         locked.type = rule.Type;
@@ -159,6 +156,17 @@ public static partial class LockPanelBuilder
 
     private static void CheckButtons(KeyPanel keyPanel, LockRule rule, LockPasswordSheet sheet, List<string> problems)
     {
+        if (keyPanel is KeyPanelAngle angle && angle.rotation.Count != sheet.Controls.Count)
+        {
+            problems.Add($"the rule gives {angle.rotation.Count} leans for the sheet's {sheet.Controls.Count} buttons");
+        }
+
+        if (keyPanel is KeyPanelDial dial && dial.initIndex.Split(',') is var starts
+            && (starts.Length != rule.Positions || starts.Any(s => !int.TryParse(s, out var at) || at < 0 || at >= dial.rotation.Count)))
+        {
+            problems.Add($"the dials' start \"{dial.initIndex}\" is not one of the {dial.rotation.Count} angles for each of {rule.Positions} dials");
+        }
+
         if (keyPanel is KeyPanelAngle or KeyPanelSequence)
         {
             foreach (var piece in rule.Password.Split(','))

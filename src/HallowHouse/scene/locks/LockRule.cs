@@ -3,9 +3,9 @@ using HallowHouse.Locks;
 namespace HallowHouse.Scene.Locks;
 
 /// <summary>
-/// The puzzle side of one lock: its variant, code, clues and the values its variant needs. Values that
-/// give the code its meaning (symbols of a text lock, angles, start values, marks per column) come
-/// from the rule before the sheet; drawn values (sprites, heights) come from the sheet before the rule.
+/// The puzzle side of one lock: its variant, code, clues and the values that give the code its meaning
+/// (the letters of a text lock, a dial's angles and start, an angle lock's leans, a graph's marks). Each
+/// is given here only; what is drawn (controls, sprites, a slider's heights) is given by the sheet only.
 /// </summary>
 public sealed record LockRule(
     ObjWithPasswqrd.Type Type,
@@ -16,17 +16,11 @@ public sealed record LockRule(
     /// <summary>Text locks: the symbols, comma-separated; empty for the capital letters.</summary>
     public string? TextSet { get; init; }
 
-    /// <summary>Symbol locks: art ids of the cycle, used when the sheet draws none.</summary>
-    public IReadOnlyList<string>? Symbols { get; init; }
-
     /// <summary>Dial locks: the angles of the cycle; angle locks: the lean for each button.</summary>
     public IReadOnlyList<float>? Rotation { get; init; }
 
     /// <summary>Dial locks: the start value of each dial, comma-separated.</summary>
     public string? InitIndex { get; init; }
-
-    /// <summary>Slider locks: the heights of the cycle above the control's centre, used when the sheet gives none.</summary>
-    public IReadOnlyList<float>? PositionY { get; init; }
 
     /// <summary>Graph locks: the marks of a full column.</summary>
     public int? MaxValue { get; init; }

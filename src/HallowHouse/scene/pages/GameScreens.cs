@@ -1,7 +1,7 @@
 using HallowHouse.Album;
 using HallowHouse.Hints;
 using HallowHouse.Platform.Scene;
-using SettingsPage = HallowHouse.Settings.Settings;
+using HallowHouse.Settings;
 
 namespace HallowHouse.Scene.Pages;
 

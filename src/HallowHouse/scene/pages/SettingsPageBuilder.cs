@@ -1,8 +1,8 @@
 using HallowHouse.Core;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
+using HallowHouse.Settings;
 using static HallowHouse.Scene.Pages.PageParts;
-using SettingsPage = HallowHouse.Settings.Settings;
 
 namespace HallowHouse.Scene.Pages;
 
@@ -14,16 +14,16 @@ public static class SettingsPageBuilder
 {
     public static SettingsPage Build(SceneObject parent, GameManager game)
     {
-        var page = Popup(parent, "Settings", 900, 640);
+        var page = Popup(parent, "Settings", 900, 520);
         var settings = page.AddComponent<SettingsPage>();
         settings.audioMixer = parent.Scene?.Services.Mixer;
 
         // "SE" and "BGM" read the same in both languages.
-        page.Widget("SELabel", 0, 190, 700, 70).WithLabel("SE", BodyFont);
-        VolumeSlider(page, "SEslider", 110).ValueChanged += _ => settings.OnChangeSEVolume();
-        page.Widget("BGMLabel", 0, -20, 700, 70).WithLabel("BGM", BodyFont);
-        VolumeSlider(page, "BGMslider", -100).ValueChanged += _ => settings.OnChangeBGMVolume();
-        CloseButton(page, 380, 250, game.HideSettings);
+        page.Widget("SELabel", 0, 160, 700, 70).WithLabel("SE", BodyFont);
+        VolumeSlider(page, "SEslider", 80).ValueChanged += _ => settings.OnChangeSEVolume();
+        page.Widget("BGMLabel", 0, -40, 700, 70).WithLabel("BGM", BodyFont);
+        VolumeSlider(page, "BGMslider", -130).ValueChanged += _ => settings.OnChangeBGMVolume();
+        CloseButton(page, 400, 210, game.HideSettings);
         return settings;
     }
 

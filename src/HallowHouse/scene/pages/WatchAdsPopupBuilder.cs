@@ -10,10 +10,10 @@ public static class WatchAdsPopupBuilder
 {
     public static SceneObject Build(SceneObject parent, GameManager game, GoogleAds ads)
     {
-        var popup = Popup(parent, "WatchAds", 960, 600);
-        popup.Widget("Text", 0, 130, 880, 220).WithLabel("広告が表示されます。\n広告を視聴してヒントを表示しますか？", BodyFont);
-        TextButton(popup, "AdWatchButton", -220, -160, 400, 130, "視聴する", ads.UserChoseToWatchAd);
-        TextButton(popup, "AdCancelButton", 220, -160, 400, 130, "ゲームに戻る", game.HideWatchAds);
+        var popup = Popup(parent, "WatchAds", 960, 460);
+        popup.Widget("Text", 0, 95, 880, 150).WithLabel("広告が表示されます。\n広告を視聴してヒントを表示しますか？", BodyFont);
+        TextButton(popup, "AdWatchButton", -220, -105, 400, 130, "視聴する", ads.UserChoseToWatchAd);
+        TextButton(popup, "AdCancelButton", 220, -105, 400, 130, "ゲームに戻る", game.HideWatchAds);
         popup.SetActive(false);
         return popup;
     }

@@ -36,9 +36,6 @@ public sealed record SheetElement
     /// <summary>Spot: the item kind of a pickup that shares the spot's object.</summary>
     public string? AlsoPickup { get; init; }
 
-    /// <summary>Spot: the spot hides itself once solved (the spot's own action does it).</summary>
-    public bool HideWhenSolved { get; init; }
-
     /// <summary>Book: the page art, one per page in turning order.</summary>
     public IReadOnlyList<string> Pages { get; init => field = value ?? []; } = [];
 
@@ -47,6 +44,12 @@ public sealed record SheetElement
 
     /// <summary>Picture: lets taps through to what lies below (a frame drawn over a lock control).</summary>
     public bool TapThrough { get; init; }
+
+    /// <summary>Shown exactly while the object of this name is active in itself.</summary>
+    public string? ShownWhile { get; init; }
+
+    /// <summary>Shown exactly while the object of this name is inactive in itself.</summary>
+    public string? HiddenWhile { get; init; }
 
     public bool IsRef => Ref is not null;
 

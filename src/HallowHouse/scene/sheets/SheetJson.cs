@@ -7,7 +7,6 @@ namespace HallowHouse.Scene.Sheets;
 /// cost paid on every start before the house could be built.
 /// </summary>
 [JsonSerializable(typeof(PanelSheet))]
-[JsonSerializable(typeof(List<SheetElement>))]
 internal sealed partial class SheetJson : JsonSerializerContext
 {
 }

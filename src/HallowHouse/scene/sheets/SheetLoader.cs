@@ -3,13 +3,17 @@ using System.Text.Json.Serialization;
 
 namespace HallowHouse.Scene.Sheets;
 
-/// <summary>Reads placement sheets. A key the model does not know is an error, so no sheet data is silently lost.</summary>
+/// <summary>
+/// Reads placement sheets, each in one pass into its typed model. A key the model does not know, or
+/// one given twice, is an error, so no sheet data is silently lost or overridden.
+/// </summary>
 public sealed class SheetLoader
 {
     private readonly JsonSerializerOptions options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        AllowDuplicateProperties = false,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
         TypeInfoResolver = SheetJson.Default,
     };
@@ -53,33 +57,12 @@ public sealed class SheetLoader
     {
         try
         {
-            return ReadPasswordGroup(JsonSerializer.Deserialize<PanelSheet>(json, options)
-                ?? throw new InvalidDataException("the sheet is empty."));
+            return JsonSerializer.Deserialize<PanelSheet>(json, options)
+                ?? throw new InvalidDataException("the sheet is empty.");
         }
         catch (JsonException e)
         {
             throw new InvalidDataException(e.Message, e);
         }
-    }
-
-    private PanelSheet ReadPasswordGroup(PanelSheet sheet)
-    {
-        if (sheet.Password is not { } password)
-        {
-            return sheet;
-        }
-
-        if (password.ValueKind != JsonValueKind.Object)
-        {
-            throw new InvalidDataException("the password group is not an object.");
-        }
-
-        return sheet with
-        {
-            PasswordArt = password.TryGetProperty("art", out var art) ? art.GetString() : null,
-            PasswordElements = password.TryGetProperty("elements", out var elements)
-                ? elements.Deserialize<List<SheetElement>>(options) ?? []
-                : [],
-        };
     }
 }

@@ -1,5 +1,6 @@
 using HallowHouse.Items;
 using HallowHouse.Navigation;
+using HallowHouse.Scene.House;
 using HallowHouse.Scene.Sheets;
 
 namespace HallowHouse.Tests.Scene.House;
@@ -56,6 +57,54 @@ public sealed class HouseBuilderTests
         Assert.Same(house.Panel(PanelManager.Panel.Room6).Find("Glow"), Assert.Single(spot.targetPanel));
     }
 
+    [Fact]
+    public void A_picture_shown_or_hidden_while_another_object_follows_that_objects_own_flag_from_the_build_on()
+    {
+        var house = Build(
+            ("Room2", """
+                [ { "role": "picture", "name": "Web", "art": "props/Web", "rect": [0, 0, 200, 200] },
+                  { "role": "picture", "name": "WebInRoom", "art": "props/Web", "rect": [0, 0, 200, 200], "shownWhile": "Web" },
+                  { "role": "picture", "name": "SweptFloor", "art": "props/Floor", "rect": [0, 0, 200, 200], "hiddenWhile": "Web" } ]
+                """),
+            ("Room3", """[ { "role": "picture", "name": "ClockOpen", "art": "props/Clock", "rect": [0, 0, 200, 200], "shownWhile": "KeyPanel_Clock/ClearPanel" } ]"""));
+        var room2 = house.Panel(PanelManager.Panel.Room2);
+        var web = room2.Find("Web")!;
+        var clear = house.Panel(PanelManager.Panel.KeyPanel_Clock).Find("ClearPanel")!;
+        bool[] Shown() => [room2.Find("WebInRoom")!.ActiveSelf, room2.Find("SweptFloor")!.ActiveSelf, house.Panel(PanelManager.Panel.Room3).Find("ClockOpen")!.ActiveSelf];
+
+        Assert.Equal([true, false, true], Shown());
+
+        // The source's panel hidden changes nothing: the source's own flag counts.
+        room2.SetActive(false);
+        Assert.Equal([true, false, true], Shown());
+
+        web.SetActive(false);
+        clear.SetActive(false);
+        Assert.Equal([false, true, false], Shown());
+
+        web.SetActive(true);
+        Assert.Equal([true, false, false], Shown());
+        Assert.All(house.All<ActiveFollower>(), f => Assert.True(f.Agrees));
+    }
+
+    [Fact]
+    public void A_follower_set_by_other_code_disagrees_until_the_next_change_of_its_source_puts_it_right()
+    {
+        var house = Build(("Room2", """
+            [ { "role": "picture", "name": "Web", "art": "props/Web", "rect": [0, 0, 200, 200] },
+              { "role": "picture", "name": "WebInRoom", "art": "props/Web", "rect": [0, 0, 200, 200], "shownWhile": "Web" } ]
+            """));
+        var room2 = house.Panel(PanelManager.Panel.Room2);
+        var follower = room2.Find("WebInRoom")!;
+
+        follower.SetActive(false);
+        Assert.False(follower.GetComponent<ActiveFollower>()!.Agrees);
+
+        room2.Find("Web")!.SetActive(false);
+        room2.Find("Web")!.SetActive(true);
+        Assert.True(follower.ActiveSelf);
+    }
+
     public static TheoryData<string, string, string> BrokenSheets => new()
     {
         // panel, elements, what the error names
@@ -72,6 +121,11 @@ public sealed class HouseBuilderTests
         { "Room1", """[ { "role": "mover", "to": "Room2" } ]""", "rect" },
         { "Room1", """[ { "role": "reset", "rect": [0, 0, 200, 200] } ]""", "Reset" },
         { "Room1", """[ { "role": "book", "rect": [0, 0, 200, 200], "pages": ["a", "b"] } ]""", "pages" },
+        { "Room1", """[ { "role": "picture", "art": "a", "rect": [0, 0, 1, 1], "shownWhile": "Nowhere" } ]""", "Nowhere" },
+        { "Room1", """[ { "role": "picture", "art": "a", "rect": [0, 0, 1, 1], "hiddenWhile": "PasswordPanel" } ]""", "PasswordPanel" },
+        { "Room1", """[ { "role": "picture", "art": "a", "rect": [0, 0, 1, 1], "shownWhile": "KeyPanel_Clock/Nothing" } ]""", "Nothing" },
+        { "Room1", """[ { "role": "picture", "name": "Self", "art": "a", "rect": [0, 0, 1, 1], "shownWhile": "Self" } ]""", "itself" },
+        { "Room1", """[ { "role": "picture", "name": "A", "art": "a", "rect": [0, 0, 1, 1] }, { "role": "picture", "art": "a", "rect": [0, 0, 1, 1], "shownWhile": "A", "hiddenWhile": "A" } ]""", "hiddenWhile" },
     };
 
     [Theory]

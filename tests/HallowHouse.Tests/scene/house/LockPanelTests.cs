@@ -47,12 +47,12 @@ public sealed class LockPanelTests
         public LockPanelViews Build(SceneObject panel, PanelSheet sheet)
         {
             var password = panel.Widget("PasswordPanel", 0, 0, 1080, 1080);
-            var controls = sheet.Password!.Value.TryGetProperty("controls", out var list) ? list.EnumerateArray().ToList() : [];
+            var controls = sheet.Password!.Controls;
             for (var i = 0; i < controls.Count; i++)
             {
-                var r = controls[i].GetProperty("rect").Deserialize<float[]>()!;
-                var at = new SheetRect(r[0], r[1], r[2], r[3]).LocalPositionIn(SheetRect.FullPanel);
-                var control = password.Widget($"Control{i}", at.X, at.Y, r[2], r[3]);
+                var r = controls[i].Rect!.Value;
+                var at = r.LocalPositionIn(SheetRect.FullPanel);
+                var control = password.Widget($"Control{i}", at.X, at.Y, r.Width, r.Height);
                 control.WithImage("controls/Button");
                 control.WithButton(() => { });
             }

@@ -3,6 +3,8 @@ using HallowHouse.Locks;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.UI;
+using HallowHouse.Scene.House;
+using HallowHouse.Scene.Sheets;
 
 namespace HallowHouse.Tests.Scene.House;
 
@@ -33,6 +35,22 @@ public sealed class RealHouseTests
         Assert.Same(obj, house.Panel(panel));
         Assert.Equal(new(1080, 1080), obj.GetComponent<UIRect>()!.Size);
         Assert.Equal(System.Numerics.Vector3.One, obj.LocalScale);
+    }
+
+    [Fact]
+    public void Every_sheet_element_shown_or_hidden_while_another_object_is_follows_it_from_the_start()
+    {
+        static IEnumerable<SheetElement> Nested(IEnumerable<SheetElement> elements) =>
+            elements.SelectMany(e => Nested(e.Children.Concat(e.Results)).Prepend(e));
+        var keyed = new SheetLoader().LoadFolder(SheetLoader.DefaultFolder).Values
+            .SelectMany(s => Nested(s.Elements.Concat(s.PasswordElements).Concat(s.Clear?.Elements ?? [])))
+            .Count(e => e.ShownWhile is not null || e.HiddenWhile is not null);
+        house.World.Start();
+
+        var followers = house.All<ActiveFollower>().ToList();
+
+        Assert.Equal(keyed, followers.Count);
+        Assert.All(followers, f => Assert.True(f.Agrees, $"{f.SceneObject.Path} disagrees with {f.Source.Path} at start"));
     }
 
     [Fact]

@@ -15,12 +15,15 @@ public class HudBuildersTests
     [InlineData("HUD/LeftArrow", "ui/ArrowLeft", -480, 0)]
     [InlineData("HUD/RightArrow", "ui/ArrowRight", 480, 0)]
     [InlineData("HUD/BackArrow", "ui/ArrowBack", 0, -480)]
-    public void ArrowsLieOverTheEdgesOfTheRoomView(string path, string art, float x, float y)
+    public void ArrowsLieOverTheEdgesOfTheRoomViewDrawnAtTheSizeOfTheirArt(string path, string art, float x, float y)
     {
         var arrow = f.World.Obj(path);
+        var svg = System.Xml.Linq.XElement.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", art + ".svg"));
+        float Attribute(string name) => float.Parse(svg.Attribute(name)!.Value, System.Globalization.CultureInfo.InvariantCulture);
 
         Assert.Equal(art, arrow.GetComponent<Image>()!.Sprite?.ArtId);
         Assert.Equal(new Vector2(x, y), arrow.WorldPosition);
+        Assert.Equal(new Vector2(Attribute("width"), Attribute("height")), arrow.GetComponent<UIRect>()!.Size);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using HallowHouse.Scene.Sheets;
 
 namespace HallowHouse.Tests.Scene.Sheets;
@@ -13,7 +12,7 @@ public sealed class SheetLoaderTests
         var sheet = loader.Parse("""
             { "panel": "Room2_Door", "background": "panels/Room2_Door", "elements": [
               { "role": "spot", "name": "SpiderWeb", "expects": "BroomLarge", "art": "props/Web", "rect": [320, 170, 440, 740],
-                "hideWhenSolved": true, "alsoPickup": "Knife",
+                "alsoPickup": "Knife",
                 "results": [ { "role": "picture", "name": "Open", "art": "props/Open", "rect": [1, 2, 3, 4], "tapThrough": true,
                                "children": [ { "role": "mover", "to": "Room2", "rect": [5, 6, 7, 8] } ] },
                              { "ref": "Elsewhere" } ] },
@@ -25,8 +24,8 @@ public sealed class SheetLoaderTests
         var spot = sheet.Elements[0];
         Assert.Equal(("Room2_Door", "panels/Room2_Door", false), (sheet.Panel, sheet.Background, sheet.IsLockPanel));
         Assert.Equal(
-            (ElementRole.Spot, "SpiderWeb", "BroomLarge", "props/Web", true, "Knife"),
-            (spot.Role, spot.Name, spot.Expects, spot.Art, spot.HideWhenSolved, spot.AlsoPickup));
+            (ElementRole.Spot, "SpiderWeb", "BroomLarge", "props/Web", "Knife"),
+            (spot.Role, spot.Name, spot.Expects, spot.Art, spot.AlsoPickup));
         Assert.Equal(new SheetRect(320, 170, 440, 740), spot.Rect);
         Assert.True(spot.Results[0].TapThrough);
         Assert.Equal(("Room2", new SheetRect(5, 6, 7, 8)), (spot.Results[0].Children[0].To, spot.Results[0].Children[0].Rect!.Value));
@@ -37,11 +36,11 @@ public sealed class SheetLoaderTests
     }
 
     [Fact]
-    public void A_lock_sheet_keeps_its_password_group_as_data_and_reads_its_elements_and_clear_group()
+    public void A_lock_sheet_reads_its_lock_view_with_its_controls_and_elements_and_its_clear_group()
     {
         var sheet = loader.Parse("""
             { "panel": "KeyPanel_Drawer1",
-              "password": { "art": "panels/Lock", "variant": "Digit", "maxValue": 5,
+              "password": { "art": "panels/Lock", "markStep": 50,
                             "controls": [ { "rect": [300, 500, 140, 200], "child": { "rect": [20, 40, 100, 120], "textSize": 96 } } ],
                             "elements": [ { "role": "reset", "rect": [1, 2, 130, 130], "art": "controls/Reset" },
                                           { "role": "picture", "name": "Frame", "art": "props/Frame", "rect": [1, 2, 3, 4] } ] },
@@ -50,8 +49,8 @@ public sealed class SheetLoaderTests
             """);
 
         Assert.True(sheet.IsLockPanel);
-        Assert.Equal("Digit", sheet.Password!.Value.GetProperty("variant").GetString());
-        Assert.Equal(JsonValueKind.Array, sheet.Password.Value.GetProperty("controls").ValueKind);
+        Assert.Equal(50f, sheet.Password!.MarkStep);
+        Assert.Equal((new SheetRect(20, 40, 100, 120), 96f), (sheet.Password.Controls[0].Child!.Rect!.Value, sheet.Password.Controls[0].Child!.TextSize));
         Assert.Equal("panels/Lock", sheet.PasswordArt);
         Assert.Equal([ElementRole.Reset, ElementRole.Picture], sheet.PasswordElements.Select(e => e.Role));
         Assert.Equal(("panels/Open", "Key"), (sheet.Clear!.Art, sheet.Clear.Elements[0].Name));

@@ -1,9 +1,0 @@
-using HallowHouse.Platform.Audio;
-
-namespace HallowHouse.Settings.Synth;
-
-/// <summary>Every clip the game plays: the effects in <see cref="SoundEffect"/> order, and the music.</summary>
-public sealed record SoundSet(IReadOnlyList<AudioClip> Effects, AudioClip Music)
-{
-    public AudioClip this[SoundEffect effect] => Effects[(int)effect];
-}

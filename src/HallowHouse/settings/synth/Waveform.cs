@@ -1,9 +1,0 @@
-namespace HallowHouse.Settings.Synth;
-
-public enum Waveform
-{
-    Sine,
-    Triangle,
-    Saw,
-    Square,
-}

@@ -1,0 +1,9 @@
+namespace HallowHouse.Sound;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

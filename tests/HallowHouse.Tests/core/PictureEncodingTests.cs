@@ -1,0 +1,65 @@
+using HallowHouse.Platform.Imaging;
+
+namespace HallowHouse.Tests.Core;
+
+/// <summary>Pictures are encoded off the frame: the record ends up with the newest of each slot, and closing keeps them.</summary>
+public class PictureEncodingTests
+{
+    private static Texture Picture(byte shade)
+    {
+        var picture = new Texture(16, 16);
+        picture.Pixels.Fill(shade);
+        return picture;
+    }
+
+    private static GameFixture Settled(GameFixture game)
+    {
+        Assert.True(game.World.FramesUntil(() => !game.Save.StoringPictures));
+        return game;
+    }
+
+    [Fact]
+    public void The_newest_picture_of_a_slot_wins_and_an_emptied_slot_stays_empty()
+    {
+        var game = new GameFixture().Start();
+        game.NewGame();
+        using var first = Picture(10);
+        using var second = Picture(200);
+
+        game.Save.SetScreenShot(0, first);
+        game.Save.SetScreenShot(0, second);
+        game.Save.SetScreenShot(1, first);
+        game.Save.SetScreenShot(1, null);
+        Settled(game);
+
+        Assert.Equal(Convert.ToBase64String(second.EncodeToJpg(75)), game.Stored!.screenShot[0]);
+        Assert.Equal("", game.Stored.screenShot[1]);
+    }
+
+    [Fact]
+    public void A_picture_handed_over_before_a_new_game_does_not_reach_the_new_record()
+    {
+        var game = new GameFixture().Start();
+        game.NewGame();
+        using var picture = Picture(90);
+
+        game.Save.SetScreenShot(2, picture);
+        game.Save.Init();
+        Settled(game);
+
+        Assert.Equal("", game.Stored!.screenShot[2]);
+    }
+
+    [Fact]
+    public void Closing_right_after_a_capture_keeps_the_picture()
+    {
+        var game = new GameFixture().Start();
+        game.NewGame();
+        using var picture = Picture(140);
+
+        game.Save.SetScreenShot(3, picture);
+        game.World.Scene.Shutdown();
+
+        Assert.Equal(Convert.ToBase64String(picture.EncodeToJpg(75)), game.Stored!.screenShot[3]);
+    }
+}
