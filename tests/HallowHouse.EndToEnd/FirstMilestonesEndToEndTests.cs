@@ -7,7 +7,7 @@ namespace HallowHouse.EndToEnd;
 public sealed class FirstMilestonesEndToEndTests
 {
     [SkippableFact]
-    public void The_key_is_reached_by_clicks_from_a_fresh_save()
+    public void TheKeyIsReachedByClicksFromAFreshSave()
     {
         var missing = Tools.Missing("Xvfb", "xdotool", "import");
         Skip.If(missing is not null, $"{missing} is not installed (apt-get install xvfb xdotool imagemagick)");

@@ -134,8 +134,10 @@ def stove(k=1.0, tiles=True):
     if tiles:
         for i in range(4):
             x = 603 + 63 * i
-            o.append(f'<rect x="{x}" y="540" width="50" height="70" rx="6" fill="#d9cdb0" {ink(w3)}/>'
-                     f'<path d="M{x + 13} 585 h24 v-12 h-24 Z" fill="#8a6a50" {ink(w3 * .8)}/>')
+            # each tile shows a cup of lemon tea, as the lock's tiles do before they are turned
+            o.append(f'<rect x="{x}" y="540" width="50" height="70" rx="6" fill="#efe3c4" {ink(w3)}/>'
+                     f'<path d="M{x + 8} 568 C{x + 8} 592 {x + 42} 592 {x + 42} 568 Z" fill="#f3eefa" {ink(w3 * .8)}/>'
+                     f'<ellipse cx="{x + 25}" cy="568" rx="17" ry="5" fill="#f2d03b" {ink(w3 * .6)}/>')
     o.append(f'<rect x="600" y="680" width="240" height="30" rx="12" fill="#8a8a98" {ink(w4)}/>')
     o.append(f'<rect x="600" y="740" width="240" height="120" rx="8" fill="#16161c" {ink(w4)}/>')
     o.append(f'<path d="M615 760 l40 -8" stroke="#4a4a58" stroke-width="{5 * k:g}" stroke-linecap="round"/>')
@@ -189,6 +191,9 @@ def coffin(k=1.0, socket=True):
                  f'<circle cx="540" cy="420" r="40" fill="#140d0a" {ink(w5 * .8)}/>'
                  f'<path d="M512 398 a34 34 0 0 1 30 -14" stroke="#e8cf86" stroke-width="{5 * k:g}" fill="none" stroke-linecap="round"/>')
     o.append(f'<path d="M560 580 a55 55 0 1 0 0 100 a42 42 0 1 1 0 -100 Z" fill="#c9a24a" {ink(w5)}/>')
+    # brass studs along the lid's edge
+    o.append('<g fill="#c9a24a">' + "".join(f'<circle cx="{x}" cy="{y}" r="{9 * min(k, 1.6):g}" stroke="{INK}" stroke-width="{3 * k:g}"/>'
+             for x, y in ((420, 130), (660, 130), (800, 290), (280, 290), (720, 600), (360, 600), (640, 862), (440, 862))) + '</g>')
     return "".join(o)
 
 

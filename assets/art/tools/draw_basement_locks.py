@@ -67,7 +67,6 @@ def open_drawer(lining, contents, seed):
          f'<path d="M140 220 H940" stroke="#140f1f" stroke-width="10" stroke-opacity="0.5"/>',
          f'<path d="M20 960 H1060 V1090 H20 Z" fill="url(#walnut)" {ink(6)}/>',
          '<path d="M28 968 H1052" stroke="#a0745a" stroke-width="5" stroke-linecap="round"/>',
-         f'<rect x="400" y="1000" width="280" height="50" rx="22" fill="#c9a24a" {ink(5)}/>',
          contents]
     return "\n".join(o)
 
@@ -90,24 +89,21 @@ def locks():
     checks = "".join(f'<path d="M{140 + i * 50} 220 L{90 + i * 55 + 0} 880" stroke="#d8d0e8" stroke-width="4" stroke-opacity="0.35"/>' for i in range(0, 17))
     write("panels/KeyPanel_Drawer4_Open", open_drawer(
         ("", "#6a5a8a", checks + '<path d="M140 420 H960 M120 620 H975 M100 800 H985" stroke="#d8d0e8" stroke-width="4" stroke-opacity="0.35"/>'),
-        shadow(540, 650, 140, 18)
-        + f'<path d="M180 820 L330 760 L420 850 L270 900 Z" fill="#efe3c4" {ink(4)}/><path d="M200 830 L330 780" stroke="#b48ce0" stroke-width="4"/>'
+        f'<path d="M180 820 L330 760 L420 850 L270 900 Z" fill="#efe3c4" {ink(4)}/><path d="M200 830 L330 780" stroke="#b48ce0" stroke-width="4"/>'
         + f'<ellipse cx="840" cy="360" rx="80" ry="24" fill="#f3eefa" {ink(4)}/><ellipse cx="840" cy="356" rx="44" ry="10" fill="none" stroke="#b48ce0" stroke-width="4"/>', 42))
     velvet = lin("vel", [(0, "#3a1a4a"), (1, "#5a2a6a")])
     write("panels/KeyPanel_Drawer5_Open", open_drawer(
         (velvet, "url(#vel)", '<path d="M300 220 L260 880 M540 220 V880 M780 220 L820 880" stroke="#2a1236" stroke-width="6"/>'),
-        shadow(540, 650, 140, 18)
         # a spool of ribbon and a box of matches' tray, resting on the velvet
-        + shadow(230, 400, 80, 16)
+        shadow(230, 400, 80, 16)
         + f'<rect x="170" y="320" width="120" height="80" rx="10" fill="#3f7fe0" {ink(4)}/><rect x="160" y="310" width="140" height="18" rx="6" fill="#c9a24a" {ink(4)}/><rect x="160" y="392" width="140" height="18" rx="6" fill="#c9a24a" {ink(4)}/>'
         + shadow(850, 800, 90, 14)
         + f'<path d="M770 800 L790 740 H920 L940 800 Z" fill="#a8422d" {ink(4)}/><path d="M790 770 H920" stroke="#5a1a10" stroke-width="5"/>', 52))
     wax = lin("wax", [(0, "#e8dcc0"), (1, "#b8a888")])
     write("panels/KeyPanel_Drawer6_Open", open_drawer(
         (wax, "#5a3a2a", '<path d="M140 330 H950 M125 460 H960 M112 590 H970 M100 720 H980" stroke="#3a2418" stroke-width="5"/>'),
-        shadow(540, 650, 140, 18)
         # candle stubs and a snuffer, lying on the boards
-        + shadow(230, 380, 100, 14)
+        shadow(230, 380, 100, 14)
         + f'<g transform="rotate(-12 230 360)"><rect x="140" y="340" width="180" height="40" rx="8" fill="url(#wax)" {ink(4)}/><path d="M320 360 h18" {ink(4)}/></g>'
         + shadow(860, 820, 70, 12)
         + f'<rect x="820" y="760" width="80" height="60" rx="6" fill="url(#wax)" {ink(4)}/><ellipse cx="860" cy="760" rx="40" ry="10" fill="#fffbe6" {ink(4)}/>'

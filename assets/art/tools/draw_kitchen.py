@@ -56,7 +56,7 @@ def kitchen_back(floor_y, bh, seed, beam_y=None, window=None):
 
 def room5():
     defs, back = kitchen_back(780, 70, 51)
-    defs += (SHADOW + STOVE_DEFS + CAULDRON_DEFS + WOOD_DEFS + CLAY_DEFS + BEAM_DEFS
+    defs += (SHADOW + STOVE_DEFS + CAULDRON_DEFS + WOOD_DEFS + BEAM_DEFS
              + lin("beamlight", [(0, "#e9e4c8", 0.22), (1, "#e9e4c8", 0)])
              + glow_grad("moonglow", "#e9e4c8", a=0.5)
              + glow_grad("potion", "#6fdc6a", core="#e8ffd8", a=0.6))
@@ -96,10 +96,18 @@ def room5():
     o.append(f'<rect x="833" y="382" width="16" height="12" rx="3" fill="#8a6a50" {ink(3)}/>')
     o.append(f'<path d="M728 460 C724 440 730 430 742 428 C754 430 758 440 754 460 Z" fill="#8a5ad0" {ink(4)}/>')
     o.append(f'<path d="M872 460 V436 C872 426 896 426 896 436 V460 Z" fill="#9a9aa8" {ink(4)}/>')
+    # a rag rug on the flagstones in front of the stove
+    o.append(f'<ellipse cx="560" cy="985" rx="330" ry="62" fill="#4a3a44" {ink(5)}/>'
+             '<ellipse cx="560" cy="985" rx="280" ry="46" fill="none" stroke="#5d7a4e" stroke-width="10"/>'
+             '<ellipse cx="560" cy="985" rx="220" ry="32" fill="none" stroke="#8a6a50" stroke-width="10"/>'
+             '<ellipse cx="560" cy="985" rx="160" ry="20" fill="none" stroke="#5d7a4e" stroke-width="8"/>'
+             '<path d="M250 972 Q560 930 870 972" stroke="#7a6a74" stroke-width="4" fill="none" stroke-opacity="0.7"/>')
     # water jar on the floor (Room5_WaterJar)
     x, y, s = JAR_AT
     o.append(shadow(x + 540 * s, y + 958 * s, 330 * s, 26))
-    o.append(place(jar(k=1 / s * 0.85), x, y, s))
+    # the jar takes a flat clay here with its shadow side drawn, to keep the room's gradients few
+    o.append(place(jar(k=1 / s * 0.85).replace("url(#clay)", "#7c685e"), x, y, s))
+    o.append(place('<path d="M660 180 C920 300 930 700 790 960 L640 960 C760 700 760 330 600 200 Z" fill="#4a3c36" fill-opacity="0.55"/>', x, y, s))
     # the stove with the cauldron on its hob (Room5_Oven)
     x, y, s = STOVE_AT
     o.append(shadow(x + 540 * s, y + 1018 * s, 450 * s, 20))
@@ -140,7 +148,7 @@ def room5_pot():
 
 
 def room5_coffin():
-    defs, back = kitchen_back(960, 120, 54)
+    defs, back = kitchen_back(850, 120, 54)
     defs += SHADOW + WOOD_DEFS
     o = [f"<defs>{defs}</defs>", back]
     o.append('<path d="M0 0 Q80 40 110 0 M0 0 Q40 90 0 140 M0 0 L120 120 M40 40 q25 0 30 -30 M30 90 q45 0 60 -45" '
@@ -233,7 +241,6 @@ def room5_cookie():
     o.append(f'<path d="M150 706 H930 V736 H150 Z" fill="#5a5a68" {ink(5)}/>')
     o.append('<path d="M262 648 H818" stroke="#efeff6" stroke-width="4" stroke-linecap="round"/>')
     o.append(f'<path d="M280 690 L330 655 H760 L800 690 Z" fill="#e4d8b8" {ink(4)}/>')
-    o.append(shadow(540, 690, 120, 14))
     o.append(f'<path d="M770 690 L812 650 L880 662 L852 704 Z" fill="#f0f4e8" {ink(4)}/>'
              f'<path d="M792 668 l42 10 M800 684 l40 8 M812 656 l-10 34 M834 660 l-12 38" stroke="#6fdc6a" stroke-width="4" stroke-linecap="round"/>')
     write("panels/Room5_Cookie", "\n".join(o))

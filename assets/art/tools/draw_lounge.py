@@ -13,7 +13,11 @@ OUT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), 
 CHEST_AT = (79, 563, 0.36)       # Room6_Chest coords -> Room6
 SOFA_AT = (368, 364, 0.4)        # Room6_Sofa coords -> Room6 (candelabra and sofa)
 PICTURE_AT = (106, 120, 0.3125)  # Room6_Picture coords -> Room6
-TABLE_AT = (721, 553, 0.22)      # Room6_Table coords -> Room6
+TABLE_AT = (721, 553, 0.22)      # Room6_Table coords -> Room6 (sizes; places below)
+# Where the things on the table stand in the room view (x, y, scale of their close-up box).
+ROOM_CUPS = (760.6, 727, 0.22 * 720 / 800)
+ROOM_BASKET = [855, 650, 74.8, 74.8]
+ROOM_POT = [762, 676, 52.8, 52.8]
 
 BASKET = [600, 200, 340, 340]    # the basket and every sweet in it, in Room6_Table (items/Basket's box)
 CUPS = [180, 690, 720, 162]      # the four cups (Room6_TeaFilled's box) in Room6_Table
@@ -129,13 +133,17 @@ def chest(k=1.0, detail=True):
     # the lock plate: bat, ghost, pumpkin and the spider's empty socket
     o.append(f'<rect x="350" y="220" width="380" height="110" rx="16" fill="#c9a24a" {ink(w5)}/>'
              f'<path d="M364 230 H716" stroke="#f0d690" stroke-width="{4 * k:g}" stroke-linecap="round"/>')
+    # faces as on the lock's buttons: cream, the symbol in ink; the spider's socket stays empty
     for i, c in enumerate((397, 493, 589, 685)):
-        o.append(f'<circle cx="{c}" cy="275" r="36" fill="#2a1a14" {ink(w4)}/>')
+        face = "#2a1a14" if i == 3 else "#efe3c4"
+        o.append(f'<circle cx="{c}" cy="275" r="36" fill="{face}" stroke="#8a6a2a" stroke-width="{6 * k:g}"/>'
+                 f'<circle cx="{c}" cy="275" r="39" fill="none" {ink(w3)}/>')
     if detail:
-        o.append(f'<g fill="#efe3c4"><path d="M397 270 c8 -10 20 -12 30 -6 c-6 4 -6 10 -4 16 c-8 -4 -14 0 -16 6 c-4 -6 -8 -8 -10 -6 '
+        o.append(f'<g fill="{INK}"><path d="M397 270 c8 -10 20 -12 30 -6 c-6 4 -6 10 -4 16 c-8 -4 -14 0 -16 6 c-4 -6 -8 -8 -10 -6 '
                  f'c-2 -2 -6 0 -10 6 c-2 -6 -8 -10 -16 -6 c2 -6 2 -12 -4 -16 c10 -6 22 -4 30 6z"/>'
                  f'<path d="M475 295 v-26 a18 18 0 0 1 36 0 v26 l-6 -6 l-6 6 l-6 -6 l-6 6 l-6 -6z"/></g>'
-                 f'<path d="M569 282 c0 -22 40 -22 40 0 c0 18 -40 18 -40 0z" fill="#e8681c"/><path d="M589 262 v-8" stroke="#4f7a3a" stroke-width="{5 * k:g}" stroke-linecap="round"/>')
+                 f'<path d="M569 282 c0 -22 40 -22 40 0 c0 18 -40 18 -40 0z" fill="{INK}"/><path d="M589 262 v-8" {ink(5 * k)}/>'
+                 f'<g fill="#efe3c4"><circle cx="486" cy="272" r="4"/><circle cx="500" cy="272" r="4"/><path d="M578 276 l5 -7 l5 7z M590 276 l5 -7 l5 7z"/></g>')
     # drawers: 4 (plate columns), 5 (colour dials), 6 (candle sliders)
     for y in (450, 610, 770):
         o.append(f'<rect x="210" y="{y}" width="660" height="140" rx="8" fill="#5a3a28" {ink(w4)}/>'
@@ -145,7 +153,8 @@ def chest(k=1.0, detail=True):
     for i in range(4):
         cx = 375 + 110 * i
         # drawer 4: four empty windows where the plates stack
-        o.append(f'<rect x="{cx - 32}" y="470" width="64" height="100" rx="8" fill="#1a1014" {ink(w3)}/>')
+        o.append(f'<rect x="{cx - 32}" y="470" width="64" height="100" rx="8" fill="#1a1014" {ink(w3)}/>'
+                 f'<path d="M{cx - 24} 552 L{cx - 18} 560 H{cx + 18} L{cx + 24} 552 Z" fill="#e6dcef" {ink(w3 * .8)}/>')
         # drawer 5: dials at their start, all alike
         o.append(f'<circle cx="{cx}" cy="680" r="44" fill="#c9a24a" {ink(w4)}/><circle cx="{cx}" cy="680" r="32" fill="#2a1a14" {ink(w3)}/>')
         # drawer 6: slots, every knob at the bottom where the lock starts
@@ -210,11 +219,11 @@ def chimney(x, k=1.0, fill="url(#frost)"):
     return (f'<path d="M{x - 34} 570 C{x - 34} 530 {x - 64} 480 {x - 64} 380 C{x - 64} 260 {x - 42} 200 {x - 42} 120 '
             f'H{x + 42} C{x + 42} 200 {x + 64} 260 {x + 64} 380 C{x + 64} 480 {x + 34} 530 {x + 34} 570 Z" fill="{fill}" {ink(5 * k)}/>'
             f'<path d="M{x - 42} 230 C{x - 56} 300 {x - 56} 420 {x - 34} 500" stroke="#fffbe6" stroke-width="{6 * k:g}" fill="none" stroke-linecap="round" stroke-opacity="0.55"/>'
-            f'<path d="M{x - 44} 120 H{x + 44}" stroke="{INK}" stroke-width="{12 * k:g}" stroke-linecap="round"/>'
-            f'<path d="M{x - 40} 118 H{x + 40}" stroke="#c9a24a" stroke-width="{5 * k:g}" stroke-linecap="round"/>')
+            f'<ellipse cx="{x}" cy="122" rx="42" ry="10" fill="#2a1e3e" {ink(4 * k)}/>'
+            f'<path d="M{x - 14} 300 l4 10 l10 4 l-10 4 l-4 10 l-4 -10 l-10 -4 l10 -4z M{x + 18} 420 l3 8 l8 3 l-8 3 l-3 8 l-3 -8 l-8 -3 l8 -3z" fill="#e8e0ff" fill-opacity="0.55"/>')
 
 
-FROST_DEFS = lin("frost", [(0, "#9c8cc0"), (0.5, "#7a6aa0"), (1, "#5a4c80")], x2=1, y2=0)
+FROST_DEFS = lin("frost", [(0, "#d4cae8"), (0.45, "#aa9ccc"), (1, "#74669a")], x2=1, y2=0)
 
 
 def painting(zoomable=True):
@@ -313,7 +322,9 @@ def basket_props():
 
 def room6():
     defs, back = lounge_back(760, 120, 61)
-    defs += (SHADOW + CHEST_DEFS + SOFA_DEFS + FROST_DEFS + PAINT_DEFS.replace('"stone"', '"stone"') + TABLE_DEFS + CHINA_DEFS)
+    # small in the room view, the painting, the cloth and the china take flat colours: the room
+    # keeps its gradients for its light and its big shapes
+    defs += SHADOW + CHEST_DEFS + SOFA_DEFS + FROST_DEFS + glow_grad("sconce", "#d8b8ff", a=0.45)
     o = [f"<defs>{defs}</defs>", back]
     # rug under the sofa
     o.append('<ellipse cx="580" cy="930" rx="420" ry="90" fill="#4a2a5a" stroke="#140f1f" stroke-width="5"/>'
@@ -330,15 +341,28 @@ def room6():
     o.append(place(candelabra(k=1 / s * 0.8), x, y, s))
     o.append(shadow(x + 540 * s, y + 1340 * s, 170, 14))
     o.append(place(sofa(k=1 / s * 0.8), x, y, s))
-    # the round table by the sofa, cloth to the floor
-    o.append(shadow(840, 905, 110, 12))
-    o.append(f'<path d="M760 760 C750 820 745 860 738 900 H942 C935 860 930 820 920 760 Z" fill="#c8b8a0" {ink(5)}/>'
-             '<path d="M772 790 C766 840 762 870 758 896" stroke="#fffbe6" stroke-width="4" fill="none" stroke-linecap="round" stroke-opacity="0.6"/>'
-             '<path d="M740 898 C780 888 800 904 840 894 C880 904 900 888 940 898" stroke="#8a7a64" stroke-width="4" fill="none"/>')
-    x, y, s = TABLE_AT
-    o.append(place(table_top(k=1 / s * 0.8), x, y, s))
-    o.append(place(cup_set(k=1 / s * 0.7), *mapped(CUPS, TABLE_AT)[:2], CUPS[2] / 800 * s))
-    write("panels/Room6", "\n".join(o))
+    # the round table by the sofa, its cloth to the floor; seen from the room its top is a flat
+    # ellipse, so the things on it stand at ROOM_TABLE's places (the close-up looks down on it)
+    o.append(shadow(840, 905, 112, 12))
+    o.append(f'<path d="M736 742 C730 800 728 860 726 900 H954 C952 860 950 800 944 742 Z" fill="url(#cloth)" {ink(5)}/>'
+             '<path d="M750 770 C746 820 744 860 742 894" stroke="#fffbe6" stroke-width="4" fill="none" stroke-linecap="round" stroke-opacity="0.6"/>'
+             '<path d="M728 898 C770 886 796 904 840 892 C884 904 910 886 952 898" stroke="#8a7a64" stroke-width="4" fill="none"/>'
+             '<path d="M790 800 C788 840 786 870 784 896 M890 800 C892 840 894 870 896 896" stroke="#a8987e" stroke-width="4" fill="none" stroke-linecap="round"/>')
+    o.append(f'<ellipse cx="840" cy="742" rx="106" ry="40" fill="#efe3cc" {ink(5)}/>'
+             '<ellipse cx="840" cy="740" rx="70" ry="24" fill="none" stroke="#c8b8a0" stroke-width="3" stroke-dasharray="2 8" stroke-linecap="round"/>')
+    cx, cy, cs = ROOM_CUPS
+    o.append(place(cup_set(k=1 / cs * 0.7), cx, cy, cs))
+    # a brass sconce with a lilac glass shade lights the wall
+    o.append('<circle cx="870" cy="300" r="150" fill="url(#sconce)"/>')
+    o.append(f'<path d="M870 330 V380 M850 380 H890" {ink(8)}/><path d="M870 330 V378" stroke="#c9a24a" stroke-width="4"/>')
+    o.append(f'<path d="M836 330 L846 270 H894 L904 330 Z" fill="#c8a8f0" {ink(5)}/>'
+             '<path d="M850 318 L856 280" stroke="#fffbe6" stroke-width="4" stroke-linecap="round" stroke-opacity="0.8"/>'
+             '<circle cx="870" cy="300" r="10" fill="#fffbe6" fill-opacity="0.9"/>')
+    body = "\n".join(o)
+    body = re.sub(r'<circle [^>]*url\(#moonhalo\)"/>', "", body)
+    for grad, flat in (("night", "#1c1838"), ("stone", "#b8b4c4"), ("cloth", "#dccdb4"), ("china", "#efe9f6")):
+        body = body.replace(f"url(#{grad})", flat)
+    write("panels/Room6", body)
 
 
 def room6_chest():
@@ -373,8 +397,6 @@ def room6_table():
          '<rect y="560" width="1080" height="520" fill="#2e1f2c"/>',
          table_top()]
     # the teapot's and the basket's shadows on the cloth (the pot is the Pot pickup)
-    o.append(shadow(POT[0] + 120, POT[1] + 208, 110, 20))
-    o.append(shadow(BASKET[0] + 170, BASKET[1] + 312, 150, 22))
     o.append(place(cup_set(), CUPS[0], CUPS[1], CUPS[2] / 800))
     write("panels/Room6_Table", "\n".join(o))
 
@@ -382,7 +404,7 @@ def room6_table():
 def props():
     basket_props()
     # lit candles: each chimney glows, the candle inside shows with its flame at its height
-    d = (FROST_DEFS.replace('"frost"', '"warm"').replace("#9c8cc0", "#ffe2a0").replace("#7a6aa0", "#f4b860").replace("#5a4c80", "#c07a40")
+    d = (lin("warm", [(0, "#ffe2a0"), (0.5, "#f4b860"), (1, "#c07a40")], x2=1, y2=0)
          + glow_grad("cg", "#ffd27a", a=0.6) + lin("wax", [(0, "#fffbe6"), (1, "#e0cfa8")], x2=1, y2=0))
     o = [f"<defs>{d}</defs>"]
     ox, oy = CANDLES[0], CANDLES[1]

@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Draws the parlour (Room4): the room, the fireplace close-up, the box and its lock's open view,
 and the props that let the room follow its close-ups.
-usage: draw_parlour.py ROOM4_SOURCE.svg  (the room's object drawings are taken from that file:
-cage, doll, chair, mirror; everything around them is drawn here)"""
+usage: draw_parlour.py [--repaper]  (the room's mirror, cage and chair are the hand drawings kept in
+tools/parlour_objects.txt; the doll is taken from her close-up, panels/Room4_Doll.svg)"""
 import os, re, sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from study_bits import *
@@ -45,12 +45,12 @@ def logs(cx, y, s):
             '<circle cx="138" cy="-20" r="18" fill="#a8784a" stroke="#140f1f" stroke-width="4" transform="rotate(-8)"/></g>')
 
 
-def box_front(s, ox, oy, sw=5):
+def box_front(s, ox, oy, sw=5, wood="url(#boxWood)"):
     """The box as its lock panel shows it (lock coordinates: box 70-1010 x 100-1020), scaled."""
     X = lambda x: n(ox + x * s)
     Y = lambda y: n(oy + y * s)
     L = lambda v: n(v * s)
-    out = [f'<rect x="{X(90)}" y="{Y(120)}" width="{L(900)}" height="{L(900)}" rx="{L(26)}" fill="url(#boxWood)" stroke="{INK}" stroke-width="{sw}" {J}/>',
+    out = [f'<rect x="{X(90)}" y="{Y(120)}" width="{L(900)}" height="{L(900)}" rx="{L(26)}" fill="{wood}" stroke="{INK}" stroke-width="{sw}" {J}/>',
            f'<rect x="{X(70)}" y="{Y(100)}" width="{L(940)}" height="{L(220)}" rx="{L(26)}" fill="#6e3c26" stroke="{INK}" stroke-width="{sw}" {J}/>',
            f'<path d="M{X(100)} {Y(130)}H{X(980)}" stroke="#a8683e" stroke-width="{n(max(2, 6 * s))}" {J}/>',
            f'<rect x="{X(170)}" y="{Y(230)}" width="{L(740)}" height="{L(700)}" rx="{L(50)}" fill="url(#brass)" stroke="{INK}" stroke-width="{n(max(3, 6 * s))}" {J}/>',
@@ -69,18 +69,52 @@ def box_front(s, ox, oy, sw=5):
 BOX = (0.16, 138.8, 781.8)  # the box in the room: lock x 70 -> 150, y 1020 -> 945
 
 
-def room4(src):
-    text = open(src).read()
+def merge_bars(text):
+    """The cage's bars, one ink and one brass path instead of two per bar (they never overlap)."""
+    pat = re.compile(r'<path d="(M[\d.]+ [\d.]+ L[\d.]+ 560)" stroke="(#140f1f|#c9a24a)" stroke-width="(8|4)"/>')
     lines = text.split("\n")
-    grab = lambda a, b: "\n".join(lines[a - 1:b])
-    mirror = grab(114, 122)
-    cage = grab(149, 201)          # the cage group
-    chair_doll = grab(202, 235)
+    idx = [i for i, l in enumerate(lines) if pat.fullmatch(l)]
+    if not idx:
+        return text
+    ink = "".join(pat.fullmatch(lines[i])[1] for i in idx if pat.fullmatch(lines[i])[2] == INK)
+    brass = "".join(pat.fullmatch(lines[i])[1] for i in idx if pat.fullmatch(lines[i])[2] == "#c9a24a")
+    keep = [l for i, l in enumerate(lines) if i not in set(idx)]
+    keep[idx[0]:idx[0]] = [f'<path d="{ink}" stroke="{INK}" stroke-width="8"/>', f'<path d="{brass}" stroke="#c9a24a" stroke-width="4"/>']
+    return "\n".join(keep)
+
+
+def chair_defs():
+    return [lin("chair", [(0, "#8e3c50", None), (0.5, "#6a2a3a", None), (1, "#4a1a28", None)], x2=1, y2=0),
+            lin("seat", [(0, "#a04a5e", None), (1, "#6a2a3a", None)], x2=1, y2=0)]
+
+
+def objects():
+    parts, name = {}, None
+    for line in open(os.path.join(ART, "tools/parlour_objects.txt")).read().split("\n"):
+        if line.startswith("@@ "):
+            name = line[3:]
+            parts[name] = []
+        elif name and line:
+            parts[name].append(line)
+    return {k: "\n".join(v) for k, v in parts.items()}
+
+
+def room4():
+    o = objects()
+    mirror = o["mirror"]
+    cage = merge_bars(o["cage"])          # the cage group
+    # the chair lit from the fire's side (its left)
+    chair_doll = o["chair"].replace('fill="#6a2a3a"', 'fill="url(#chair)"').replace('fill="#7e3446"', 'fill="url(#chair)"')
+    # the doll as its close-up draws her (arms bent to hold the broom; the broom and her hands
+    # are pictures of the sheet, over her)
+    doll = open(os.path.join(ART, "panels/Room4_Doll.svg")).read().split("\n")
+    i = next(k for k, l in enumerate(doll) if l.startswith('<g transform="translate(540 560) scale(1.2)">'))
+    j = next(k for k in range(i, len(doll)) if doll[k] == "</g>")
+    chair_doll += "\n" + '<g transform="translate(870 640) scale(0.38)">' + "\n" + "\n".join(doll[i + 1:j + 1])
     b = ['<defs>'] + wall_defs() + [shadow_def(), glow_def("fire", "#ff8a2a", 0.55), glow_def("candle", "#ffd27a", 0.6),
-                                   glow_def("moon", "#e9e4c8", 0.4),
                                    lin("stone", [(0, "#4e4240", None), (0.5, "#6e5e5c", None), (1, "#4e4240", None)], x2=1, y2=0),
                                    lin("brass", [(0, "#e6c46a", None), (0.5, "#c9a24a", None), (1, "#8a6a26", None)]),
-                                   lin("boxWood", [(0, "#6a3a24", None), (1, "#4a2818", None)]), '</defs>',
+                                   ] + chair_defs()[:1] + ['</defs>',
          '<rect width="1080" height="780" fill="url(#wall)"/>', parlour_paper(0, 0, 1080, 760, .9),
          '<rect y="744" width="1080" height="36" fill="#3a121b"/>', '<path d="M0 744H1080" stroke="#140f1f" stroke-width="5"/>',
          '<path d="M0 750H1080" stroke="#7a2c3a" stroke-width="3"/>',
@@ -91,7 +125,7 @@ def room4(src):
          '<ellipse cx="540" cy="940" rx="360" ry="76" fill="none" stroke="#f4a93b" stroke-width="5" stroke-dasharray="4 14" stroke-linecap="round"/>',
          # the fire's light on the room
          glow(540, 690, 400, "fire"),
-         glow(520, 190, 70, "moon"), mirror,
+         mirror,
          # the fireplace: stone lit from the front, the fire's rim on the arch
          shadow(540, 832, 280, 14),
          '<rect x="330" y="390" width="420" height="400" fill="url(#stone)" stroke="#140f1f" stroke-width="6" ' + J + '/>',
@@ -115,7 +149,7 @@ def room4(src):
          # the armchair and the doll, clear of the right arrow
          shadow(840, 838, 110, 12), '<g transform="translate(-32 0)">', chair_doll, '</g>',
          # the box (its lock's front, small), on the rug
-         shadow(225, 947, 95, 12), box_front(*BOX, sw=4)]
+         shadow(225, 947, 95, 12), box_front(*BOX, sw=4, wood="#5a3020")]
     return svg(b)
 
 
@@ -236,7 +270,6 @@ def box_inside_panel():
          # the fitted bed the binoculars lie in (it stays once they are taken)
          '<path d="M330 420C330 300 750 300 750 420L740 760C690 800 390 800 340 760Z" fill="#16040a" stroke="#140f1f" stroke-width="6" ' + J + '/>',
          '<path d="M348 430C360 330 720 330 732 430" fill="none" stroke="#6a2434" stroke-width="6" ' + J + '/>',
-         shadow(540, 700, 200, 40),
          # a silk tassel and a few sequins on the velvet
          '<path d="M860 230C900 260 880 320 850 330" fill="none" stroke="#c9a24a" stroke-width="8" ' + J + '/>',
          '<path d="M836 330L868 330L880 410L824 410Z" fill="#c9a24a" stroke="#140f1f" stroke-width="5" ' + J + '/>',
@@ -292,14 +325,17 @@ def repaper(rel, s, glow_at=None):
 if __name__ == "__main__" and "--repaper" in sys.argv:
     for rel, s in (("panels/Room4_Cage.svg", 1.6), ("panels/Room4_Doll.svg", 1.8), ("panels/Room4_Owl.svg", 2.0), ("panels/KeyPanel_Box_Lock.svg", 1.6)):
         repaper(rel, s)
+    doll = open(os.path.join(ART, "panels/Room4_Doll.svg")).read()
+    if 'id="chair"' not in doll:
+        doll = doll.replace('fill="#6a2a3a"', 'fill="url(#chair)"').replace('fill="#7e3446"', 'fill="url(#seat)"')
+        doll = doll.replace("</defs>", "\n".join(chair_defs()) + "\n</defs>", 1)
+        open(os.path.join(ART, "panels/Room4_Doll.svg"), "w").write(doll)
     sys.exit()
 
 if __name__ == "__main__":
     box_open_panel()
     box_inside_panel()
     print(room4_props())
-    if len(sys.argv) < 2:
-        sys.exit()
-    write("panels/Room4.svg", room4(sys.argv[1]))
+    write("panels/Room4.svg", room4())
     fireplace_panel()
     memo_prop()

@@ -13,7 +13,8 @@ R = lambda n: os.path.join(ART, "props", n + ".svg")
 # where each close-up lies in its parent: (tx, ty, scale), parent = t + child * scale
 WIN = (76, 62, 0.4)            # Room1_Window in Room1
 SOFA = (118.8, 351.6, 0.52)    # Room1_Sofa in Room1
-SHELF = (515, 270, 0.5)        # Room1_Shelf in Room1
+SHELF = (515, 270, 0.5)        # the bookcase's own coordinates in Room1
+SHELF_VIEW = (54, 0, 0.9)      # the bookcase's own coordinates in Room1_Shelf (its foot clear of the back arrow)
 PUMPKIN = (270, 408.8, 0.24)   # Room1_Pumpkin in Room1_Shelf
 PHOTO_AT = (550, 408.8, 0.24)  # Room1_PhotoFrame in Room1_Shelf
 CUP = (280, 563.3, 0.4815)     # Room1_Cupboard in Room1_Shelf
@@ -21,7 +22,7 @@ CUP_OPEN = (75.6, 63.7, 0.86)  # Room1_Cupboard in KeyPanel_Cupboard1's open vie
 SCONCE = (985, 330, 0.6)       # the wall sconce right of the bookcase, in Room1
 
 CUP_PROP = (240, 640, 600, 380)   # Room1_Shelf_CupboardOpen, in Room1_Shelf coordinates
-HERB = (420, 740, 240, 224)       # the Herb2 pickup in Room1_Cupboard
+HERB = (420, 712, 240, 224)       # the Herb2 pickup in Room1_Cupboard
 
 
 def g(t, body):
@@ -62,7 +63,8 @@ def room1_sofa_panel():
     s = 1 / SOFA[2]
     win = ((WIN[0] - SOFA[0]) * s, (WIN[1] - SOFA[1]) * s, WIN[2] * s)
     body = (room1_wall(0, 0, 1080, 880, 1.54, holes=((130, 260, 950, 880),)) + room1_floor(880, 1080, k=1.92) + g(win, r1_window()) +
-            rug(((420 - SOFA[0]) * s, (930 - SOFA[1]) * s), s) + sofa(cushions=False))
+            rug(((420 - SOFA[0]) * s, (930 - SOFA[1]) * s), s) + sofa(cushions=False) +
+            shadow(772, 692, 80, 12))   # under the diamond card, which leans on the back behind Cushon3
     write(P("Room1_Sofa"), 1080, 1080, room1_wall_defs() + room1_floor_defs() + r1_window_defs() + sofa_defs() + [SHADOW], body)
 
 
@@ -74,13 +76,16 @@ def rug(c, s=1.0):
 
 
 def room1_shelf_panel():
+    """The bookcase near; its photo is drawn with its glass shine, so the shelf carries that gradient too."""
     sc = ((SCONCE[0] - SHELF[0]) / SHELF[2], (SCONCE[1] - SHELF[1]) / SHELF[2], SCONCE[2] / SHELF[2])
-    body = room1_wall(0, 0, 1080, 1040, 1.6, holes=((262, 50, 820, 1040),)) + room1_floor(1040, 1080, k=2.0) + bookcase() + g(sc, sconce(0, 0))
-    write(P("Room1_Shelf"), 1080, 1080, [glow_def("cg", "#ffd27a", 0.6)] + room1_wall_defs() + room1_floor_defs() + case_defs() + nook_defs() + pumpkin_box_defs() + [SHADOW], body)
+    body = (room1_wall(0, 0, 1080, 936, 1.44, holes=((290, 45, 790, 936),)) + room1_floor(936, 1080, k=1.8) +
+            g(SHELF_VIEW, bookcase() + g(sc, sconce(0, 0))))
+    write(P("Room1_Shelf"), 1080, 1080, [glow_def("cg", "#ffd27a", 0.6), lin("gl1", [(0, "#ffffff", 0.16), (1, "#ffffff", 0)], 0, 0, 1, 1)] + room1_wall_defs() + room1_floor_defs() + case_defs() + nook_defs() + pumpkin_box_defs() + [SHADOW], body)
 
 
 def room1_pumpkin_panel():
-    write(P("Room1_Pumpkin"), 1080, 1080, nook_defs() + pumpkin_box_defs() + [SHADOW], nook() + pumpkin_box())
+    write(P("Room1_Pumpkin"), 1080, 1080, nook_defs() + pumpkin_box_defs() + [SHADOW], nook() + pumpkin_box(lid=False))
+    write(R("Room1_Pumpkin_Lid"), 1080, 1080, [], pumpkin_lid())
 
 
 def pumpkin_open_prop():
@@ -88,7 +93,7 @@ def pumpkin_open_prop():
 
 
 def room1_photo_panel():
-    write(P("Room1_PhotoFrame"), 1080, 1080, nook_defs() + [SHADOW],
+    write(P("Room1_PhotoFrame"), 1080, 1080, nook_defs() + [SHADOW, lin("gl1", [(0, "#ffffff", 0.16), (1, "#ffffff", 0)], 0, 0, 1, 1)],
           nook(left_wall=False, right_wall=True) + shadow(540, 884, 300, 18) + f'<g transform="translate(0 20)">{upstairs.PHOTO[0]}</g>')
 
 
@@ -97,13 +102,14 @@ def room1_cupboard_panel():
 
 
 def herb_shadow_prop():
-    """The Herb2 leaf's shadow on the cupboard floor: shown while the leaf lies there."""
-    write(R("Room1_Cupboard_HerbShadow"), 300, 40, [SHADOW], shadow(150, 20, 150, 18))
+    """The shadow of an item lying on a floor (the Herb2 leaf, the seed, the memo): a picture of
+    its own, shown while the item lies there."""
+    write(R("Room1_ItemShadow"), 300, 40, [SHADOW], shadow(150, 20, 150, 18))
 
 
 def cupboard_open_prop():
     x, y, w, h = CUP_PROP
-    body = (g(CUP, cupboard_inside(with_herb_shadow=False, bottom=930, frame=False)) +
+    body = (g(CUP, cupboard_inside(with_herb_shadow=False, bottom=935, frame=False)) +
             # the doors swung open toward the viewer, their insides showing
             f'<path d="M280 650 L214 628 V1034 L280 1010 Z" fill="#3a2030" stroke="{INK}" stroke-width="5" {J}/>'
             f'<path d="M800 650 L866 628 V1034 L800 1010 Z" fill="#3a2030" stroke="{INK}" stroke-width="5" {J}/>'
@@ -162,8 +168,7 @@ def pumpkin_open_panel():
             '<ellipse cx="540" cy="490" rx="380" ry="212" fill="url(#hol)"/>'
             '<g fill="#efe3c4" stroke="#140f1f" stroke-width="3"><ellipse cx="330" cy="600" rx="14" ry="8" transform="rotate(20 330 600)"/>'
             '<ellipse cx="760" cy="590" rx="14" ry="8" transform="rotate(-30 760 590)"/><ellipse cx="700" cy="650" rx="13" ry="7"/>'
-            '<ellipse cx="390" cy="660" rx="13" ry="7" transform="rotate(-15 390 660)"/></g>'
-            + shadow(540, 664, 150, 22))
+            '<ellipse cx="390" cy="660" rx="13" ry="7" transform="rotate(-15 390 660)"/></g>')
     write(P("KeyPanel_Pumpkin_Open"), 1080, 1080,
           nook_defs() + pumpkin_box_defs() + [rad("hol", [(0, "#6a2a0a"), (0.7, "#3a1204"), (1, "#e8901c")], 0.5, 0.55, 0.52), SHADOW], body)
 
@@ -209,11 +214,15 @@ if __name__ == "__main__":
     room1_panel()
     under_sofa_glow_prop()
     shelf_in_room = SHELF
+    for n, r in (("pumpkin open", (270, 408.8, 259.2, 259.2)), ("cupboard open", CUP_PROP), ("herb", at(CUP, HERB)),
+                 ("herb shadow", at(CUP, (390, 880, 300, 40))), ("book", (440, 100, 200, 240)), ("pumpkin", (280, 370, 256, 250)),
+                 ("photo", (546, 370, 254, 250)), ("cupboard", (280, 650, 520, 360))):
+        print("Room1_Shelf", n, at(SHELF_VIEW, r))
     print("binoculars in Room1", at(WIN, (380, 590, 320, 230)))
     print("pumpkin open in shelf", at(PUMPKIN, (0, 0, 1080, 1080)), "in Room1", at(chain(SHELF, PUMPKIN), (0, 0, 1080, 1080)))
     print("cupboard open in Room1", at(SHELF, CUP_PROP))
     print("herb in shelf", at(CUP, HERB), "in Room1", at(chain(SHELF, CUP), HERB), "in open view", at(CUP_OPEN, HERB))
-    print("herb shadow", at(CUP, (390, 908, 300, 40)), at(chain(SHELF, CUP), (390, 908, 300, 40)), at(CUP_OPEN, (390, 908, 300, 40)))
+    print("herb shadow", at(CUP, (390, 880, 300, 40)), at(chain(SHELF, CUP), (390, 880, 300, 40)), at(CUP_OPEN, (390, 880, 300, 40)))
 
 
 def under_sofa(lit):
@@ -255,19 +264,28 @@ def under_sofa_files():
 
 
 def binoculars_prop():
-    """The binoculars set on the window sill, seen from behind (eyepieces toward us), in the
-    colours of the item; the sill's top is y 200 here."""
-    defs = [lin("bb", [(0, "#9a7ac0"), (0.5, "#7a5aa0"), (1, "#4a3070")], 0, 0, 1, 0), SHADOW]
-    body = (shadow(160, 202, 150, 16) +
-            f'<path d="M36 200 L46 70 H128 L140 200 Z M180 200 L192 70 H274 L284 200 Z" fill="url(#bb)" stroke="{INK}" stroke-width="6" {J}/>'
-            f'<path d="M54 84 L48 190 M200 84 L194 190" stroke="#c6a8e8" stroke-width="6" {J}/>'
-            f'<rect x="52" y="40" width="70" height="40" rx="10" fill="#3a2456" stroke="{INK}" stroke-width="6"/>'
-            f'<rect x="198" y="40" width="70" height="40" rx="10" fill="#3a2456" stroke="{INK}" stroke-width="6"/>'
-            f'<path d="M128 96 H192 V134 H128 Z" fill="#c9a24a" stroke="{INK}" stroke-width="5" {J}/>'
-            f'<circle cx="160" cy="86" r="17" fill="#8a6a26" stroke="{INK}" stroke-width="5"/>'
-            f'<path d="M150 80 a10 10 0 0 1 14 -4" fill="none" stroke="#f0d080" stroke-width="4" {J}/>'
-            f'<path d="M40 176 H136 M186 176 H282" stroke="#c9a24a" stroke-width="8" {J}/>'
-            f'<path d="M40 176 H136 M186 176 H282" stroke="{INK}" stroke-width="2" opacity="0.5"/>')
+    """The binoculars laid on the window sill pointing out at the sky: from the room we see their
+    eyepieces, the barrels going away toward the glass; the item's purple and gold. The sill's
+    top is y 200 here."""
+    defs = [lin("bb", [(0, "#9a7ac0"), (0.5, "#7a5aa0"), (1, "#4a3070")], 0, 0, 1, 0),
+            rad("ep", [(0, "#4a3a5a"), (1, "#1a1224")], 0.4, 0.35, 0.6), SHADOW]
+    body = (shadow(160, 200, 150, 14) +
+            # the far ends, smaller and higher, toward the window
+            f'<circle cx="96" cy="96" r="52" fill="#5a3a80" stroke="{INK}" stroke-width="6"/>'
+            f'<circle cx="224" cy="96" r="52" fill="#5a3a80" stroke="{INK}" stroke-width="6"/>'
+            f'<path d="M40 130 L50 92 M142 130 L146 92 M178 130 L174 92 M280 130 L272 92" stroke="{INK}" stroke-width="5"/>'
+            f'<path d="M38 134 L48 96 H144 L150 134 Z M170 134 L176 96 H272 L282 134 Z" fill="url(#bb)"/>'
+            f'<circle cx="94" cy="132" r="64" fill="url(#bb)" stroke="{INK}" stroke-width="6"/>'
+            f'<circle cx="226" cy="132" r="64" fill="url(#bb)" stroke="{INK}" stroke-width="6"/>'
+            f'<path d="M148 118 H172 V150 H148 Z" fill="#c9a24a" stroke="{INK}" stroke-width="5" {J}/>'
+            f'<circle cx="160" cy="104" r="16" fill="#8a6a26" stroke="{INK}" stroke-width="5"/>'
+            f'<path d="M150 98 a10 10 0 0 1 14 -4" fill="none" stroke="#f0d080" stroke-width="4" {J}/>'
+            f'<circle cx="94" cy="132" r="40" fill="#c9a24a" stroke="{INK}" stroke-width="5"/>'
+            f'<circle cx="226" cy="132" r="40" fill="#c9a24a" stroke="{INK}" stroke-width="5"/>'
+            f'<circle cx="94" cy="132" r="28" fill="url(#ep)" stroke="{INK}" stroke-width="4"/>'
+            f'<circle cx="226" cy="132" r="28" fill="url(#ep)" stroke="{INK}" stroke-width="4"/>'
+            f'<path d="M44 116 A54 54 0 0 1 80 76 M176 116 A54 54 0 0 1 212 76" fill="none" stroke="#c6a8e8" stroke-width="6" {J}/>'
+            f'<path d="M80 118 a16 16 0 0 1 14 -8 M212 118 a16 16 0 0 1 14 -8" fill="none" stroke="#8a7aa0" stroke-width="4" {J}/>')
     write(R("Room1_Window_Binoculars"), 320, 230, defs, body)
 
 
@@ -276,7 +294,7 @@ def room1_book_panel():
     books = "".join(
         f'<rect x="{x}" y="{880 - h}" width="{w}" height="{h}" rx="4" fill="{col}" stroke="{INK}" stroke-width="5"/>'
         f'<path d="M{x + 8} {910 - h} H{x + w - 8} M{x + 8} 850 H{x + w - 8}" stroke="#c9a24a" stroke-width="5"/>'
-        for x, w, h, col in ((-10, 60, 560, "#3b5b7a"), (50, 50, 500, "#a8420d"), (990, 60, 540, "#6b3a6e"), (1040, 60, 580, "#4a6a3a")))
+        for x, w, h, col in ((-10, 60, 560, "#a8420d"), (50, 50, 500, "#4a6a3a"), (990, 60, 540, "#6b3a6e"), (1040, 60, 580, "#3b5b7a")))
     body = nook(left_wall=False) + books + shadow(540, 890, 470, 30)
     write(P("Room1_Book"), 1080, 1080, nook_defs() + [SHADOW], body)
 

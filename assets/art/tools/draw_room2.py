@@ -30,9 +30,16 @@ def bench():
             f'<path d="M154 845 H290" stroke="#8a6a50" stroke-width="3"/>')
 
 
+def doormat():
+    """The mat before the front door, lying on the floor in front of the step."""
+    return (f'<path d="M410 936 H670 L700 1010 H380 Z" fill="#7a3a2a" stroke="{INK}" stroke-width="5" {J}/>'
+            f'<path d="M424 948 H656 L678 998 H402 Z" fill="none" stroke="#e8681c" stroke-width="6" {J}/>'
+            f'<path d="M452 958 L444 988 M492 958 L488 988 M532 958 V988 M572 958 L576 988 M612 958 L620 988" stroke="#5a2a1c" stroke-width="5"/>')
+
+
 def door_wall_parts():
-    """What stands on Room2_Door's wall, shared with Room2."""
-    return (room2_door() + closet() + small_web(540, 76, 54) + sconce(196, 330))
+    """What stands on Room2_Door's wall and floor, shared with Room2."""
+    return (doormat() + room2_door() + closet() + small_web(540, 76, 54) + sconce(196, 330))
 
 
 def door_wall_defs():
@@ -41,7 +48,7 @@ def door_wall_defs():
 
 def room2_door_panel():
     defs = room2_wall_defs() + room2_floor_defs() + door_wall_defs() + [SHADOW]
-    body = (room2_wall(0, 0, 1080, 904, 700) + room2_floor(904, 1080) +
+    body = (room2_wall(0, 0, 1080, 904, 700, holes=((320, 150, 770, 904),)) + room2_floor(904, 1080) +
             shadow(540, 922, 280, 18) + door_wall_parts())
     write(P("Room2_Door"), 1080, 1080, defs, body)
 
@@ -73,7 +80,7 @@ CL_S, CL_C = 9.28, (861, 558, 540, 522)
 
 
 def closet_lock_panel():
-    defs = [lin("cf", [(0, "#5d8086"), (0.5, "#48666c"), (1, "#2f444a")], 0, 0, 1, 0),
+    defs = [lin("cf", [(0, "#6f9493"), (0.5, "#56787a"), (1, "#3e5e60")], 0, 0, 1, 0),
             rad("cl", [(0, "#e9e4c8", 0.18), (1, "#e9e4c8", 0)], 0.2, 0.3, 0.7), SHADOW]
     body = ('<rect width="1080" height="1080" fill="url(#cf)"/>'
             '<rect width="1080" height="1080" fill="url(#cl)"/>'
@@ -106,7 +113,7 @@ def closet_open_panel():
             f'<path d="M0 830 H1000 V866 H0 Z" fill="#3d5860" stroke="{INK}" stroke-width="6" {J}/>'
             '<path d="M0 834 H996" stroke="#86aab0" stroke-width="4"/>'
             '<path d="M0 866 H1000 L1000 900 H0 Z" fill="#0a1416"/>'
-            + shadow(330, 832, 130, 16) + shadow(740, 832, 130, 16) +
+            +
             # the door swung open, seen edge-on at the right
             f'<path d="M1000 -10 L1090 -10 V1090 L1000 1090 Z" fill="url(#cdoor)" stroke="{INK}" stroke-width="6"/>'
             f'<path d="M1000 0 V1080" stroke="{INK}" stroke-width="10"/>'
@@ -177,13 +184,19 @@ def basement_open_panel():
 
 
 def room2_window_panel():
-    defs = room2_wall_defs() + castle_defs() + castle_more_defs()
-    body = room2_wall(0, 0, 1080, 1080, 960) + castle_window()
+    # the wall at the room's scale, and the sconce by the door, whose top shows at the lower right
+    k = 0.62 / WIN_S
+    sc = ((DOOR_T[0] - WIN_T[0]) / WIN_S, (DOOR_T[1] - WIN_T[1]) / WIN_S, DOOR_S / WIN_S)
+    defs = room2_wall_defs() + castle_defs() + castle_more_defs() + [glow_def("cg", "#ffd27a", 0.6)]
+    body = (room2_wall(0, 0, 1080, 1080, 2000, k, holes=((115, 65, 965, 930),)) + castle_window() +
+            f'<g {tr(sc[:2], f(sc[2]))}>{sconce(196, 330)}</g>')
     write(P("Room2_Window"), 1080, 1080, defs, body)
 
 
 def pumpkin_floor():
-    return room2_wall(0, 0, 1080, 330, 150) + room2_floor(330, 1080)
+    # the wall and floor as Room2 shows them behind the pumpkins, nearer
+    k = 0.62 / PUMP_S
+    return room2_wall(0, 0, 1080, 418, (656 - PUMP_T[1]) / PUMP_S, k) + room2_floor(418, 1080)
 
 
 def room2_pumpkin_panel():
@@ -214,7 +227,7 @@ def stairs():
 def room2_panel():
     defs = (room2_wall_defs() + room2_floor_defs() + door_wall_defs() + castle_defs() + castle_more_defs() +
             pumpkin_defs() + hatch_defs() + [SHADOW])
-    body = (room2_wall(0, 0, 1080, 780, 656, 0.62) + room2_floor(780, 1080, vx=560) + stairs() +
+    body = (room2_wall(0, 0, 1080, 780, 656, 0.62, holes=((500, 300, 790, 780), (150, 120, 440, 420), (960, 200, 1080, 780))) + room2_floor(780, 1080, vx=560) + stairs() +
             # the window on the left, as Room2_Window shows it
             f'<g {tr(WIN_T, WIN_S)}>{castle_window()}</g>' +
             shadow(640, 794, 180, 12) +

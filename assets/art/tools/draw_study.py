@@ -95,7 +95,7 @@ def books(s, ox, oy):
     return "\n".join(out)
 
 
-def sconce(ox, oy, s, lit=True):
+def sconce(ox, oy, s, lit=True, r=None):
     """The brass sconce with its candle; (ox, oy) the shield's top-centre."""
     X = lambda x: n(ox + x * s)
     Y = lambda y: n(oy + y * s)
@@ -103,7 +103,7 @@ def sconce(ox, oy, s, lit=True):
     sw = n(max(4, 5 * min(1, s * 1.4)))
     out = []
     if lit:
-        out.append(glow(ox + 62 * s, oy - 100 * s, 230 * s, "candle"))
+        out.append(glow(ox + 62 * s, oy - 100 * s, r or 230 * s, "candle"))
     out += [f'<path d="M{X(-34)} {Y(-40)}C{X(-40)} {Y(30)} {X(-20)} {Y(80)} {X(0)} {Y(96)}C{X(20)} {Y(80)} {X(40)} {Y(30)} {X(34)} {Y(-40)}Z" fill="url(#brass)" stroke="{INK}" stroke-width="{sw}" {J}/>',
             f'<path d="M{X(24)} {Y(-30)}C{X(28)} {Y(20)} {X(16)} {Y(60)} {X(4)} {Y(80)}" fill="none" stroke="#f3d98a" stroke-width="{n(max(2, 4 * s))}" {J}/>',
             f'<circle cx="{X(0)}" cy="{Y(20)}" r="{L(12)}" fill="#8a6a26" stroke="{INK}" stroke-width="{n(max(3, 4 * s))}"/>',
@@ -196,7 +196,7 @@ def room3():
     s, ox, oy = CH
     b = ['<defs>'] + wall_defs() + chest_defs() + clock_defs() + pot_defs() + sconce_defs() + [
         shadow_def(), glow_def("moon", "#e9e4c8", 0.45),
-        lin("door", [(0, "#6a4e2e", None), (1, "#4e3820", None)], x2=1, y2=0), '</defs>']
+        '</defs>']
     b += ['<rect width="1080" height="740" fill="url(#wall)"/>', study_paper(0, 0, 1080, 600, 1)]
     # wainscot and chair rail
     b += [wainscot(600, 740, 1)]
@@ -219,7 +219,7 @@ def room3():
     # the sconce
     b += [sconce(560, 310, 0.9)]
     # the door, as its close-up draws it
-    b += [door(*DOOR), '<path d="M690 740H920" stroke="#140f1f" stroke-width="6"/>']
+    b += [door(*DOOR).replace("url(#door)", "#5e4528"), '<path d="M690 740H920" stroke="#140f1f" stroke-width="6"/>']
     # the chest, its books and the lantern's place; contact shadows on the floor and the top
     b += [shadow(345, 874, 210, 20), chest(s, ox, oy), shadow(ox + 336 * s, oy + 321 * s, 52, 6), books(s, ox, oy),
           shadow(ox + 550 * s, oy + 322 * s, 55, 7)]
@@ -250,9 +250,14 @@ def door_panel():
 
 def plant_panel():
     b = ['<defs>'] + wall_defs() + pot_defs() + [shadow_def(), '</defs>',
-         '<rect width="1080" height="860" fill="url(#wall)"/>', study_paper(-20, 0, 1100, 860, 2.4),
+         '<rect width="1080" height="860" fill="url(#wall)"/>', study_paper(-20, 0, 1100, 600, 2.4), wainscot(600, 860, 1.8),
          '<rect y="860" width="1080" height="220" fill="url(#floor)"/>', boards(0, 860, 1080, 1080, 3, 420),
          '<path d="M0 860H1080" stroke="#140f1f" stroke-width="6"/>',
+         # the rug's edge, as the pot stands on it in the room
+         '<clipPath id="floorClip"><rect y="863" width="1080" height="217"/></clipPath>',
+         '<g clip-path="url(#floorClip)"><ellipse cx="-150" cy="1000" rx="1010" ry="150" fill="#4a3a24" stroke="#140f1f" stroke-width="6"/>'
+         '<ellipse cx="-150" cy="1000" rx="960" ry="128" fill="none" stroke="#7a2f2f" stroke-width="12"/>'
+         '<ellipse cx="-150" cy="1000" rx="880" ry="108" fill="none" stroke="#c9a24a" stroke-width="8" stroke-dasharray="36 24"/></g>',
          shadow(540, 902, 240, 30), pot(1, 0, 0)]
     write("panels/Room3_Plant.svg", svg(b))
 
@@ -376,7 +381,7 @@ def drawers():
     pencils = ['<g transform="rotate(-72 770 520)"><rect x="680" y="506" width="190" height="26" rx="4" fill="#3b6ea8" stroke="#140f1f" stroke-width="5" ' + J + '/>'
                '<path d="M870 506l34 13l-34 13Z" fill="#e6c89a" stroke="#140f1f" stroke-width="5" ' + J + '/><path d="M896 516l8 3l-8 3Z" fill="#140f1f"/></g>']
     write("panels/KeyPanel_Drawer1_Open.svg", drawer_open("slots3", "013", note + pencils))
-    inv = [shadow(545, 672, 230, 30),
+    inv = [shadow(540, 676, 190, 26),
            # a wax seal stamp beside the invitation
            shadow(830, 470, 60, 16), '<path d="M800 468h60l-6 -22h-48Z" fill="#7a2f2f" stroke="#140f1f" stroke-width="5" ' + J + '/>',
            '<rect x="812" y="376" width="36" height="72" rx="14" fill="#5a3a20" stroke="#140f1f" stroke-width="5"/>',
@@ -394,23 +399,20 @@ def drawers():
 
 
 def lamp_panel():
-    b = ['<defs>'] + wall_defs()[:1] + sconce_defs() + [lin("brass", [(0, "#f3d98a", None), (0.4, "#c9a24a", None), (1, "#7a5a1e", None)], x2=1, y2=0),
-                                                      rad("wallLight", [(0, "#ffd27a", 0.32), (0.5, "#ffd27a", 0.12), (1, "#ffd27a", 0)]), '</defs>',
+    b = ['<defs>'] + wall_defs()[:1] + sconce_defs() + [lin("brass", [(0, "#f3d98a", None), (0.4, "#c9a24a", None), (1, "#7a5a1e", None)], x2=1, y2=0), '</defs>',
          '<rect width="1080" height="1080" fill="url(#wall)"/>', study_paper(-60, -40, 1140, 1080, 2.2),
-         '<circle cx="600" cy="420" r="560" fill="url(#wallLight)"/>',
          # the sconce's soft shadow on the wall, cast away from the flame
          '<path d="M390 520C376 700 430 850 480 910C520 860 560 720 560 520Z" fill="#0d0b1e" opacity="0.25"/>',
          # brass back plate screwed to the wall
          '<rect x="404" y="470" width="80" height="300" rx="36" fill="#8a6a26" stroke="#140f1f" stroke-width="5"/>',
          '<circle cx="444" cy="500" r="9" fill="#c9a24a" stroke="#140f1f" stroke-width="3"/><circle cx="444" cy="740" r="9" fill="#c9a24a" stroke="#140f1f" stroke-width="3"/>',
-         sconce(444, 640, 3.0),
+         sconce(444, 640, 3.0, r=520),
          # wax runs down the candle
          '<path d="M600 364c0 30 -8 40 -8 60c0 12 14 12 14 0c0 -16 8 -30 6 -60Z" fill="#fffbe6" stroke="#140f1f" stroke-width="3" ' + J + '/>',
-         # a moth drawn to the flame, and a web in the corner
+         # a moth drawn to the flame
          '<g transform="translate(820 240) rotate(-20)"><path d="M0 0C-40 -40 -70 -10 -50 20C-30 30 -10 16 0 0ZM0 0C40 -40 70 -10 50 20C30 30 10 16 0 0Z" fill="#b8a888" stroke="#140f1f" stroke-width="4" ' + J + '/>'
          '<ellipse cx="0" cy="8" rx="7" ry="22" fill="#6a5a44" stroke="#140f1f" stroke-width="3"/><circle cx="-30" cy="4" r="8" fill="#140f1f"/><circle cx="30" cy="4" r="8" fill="#140f1f"/>'
-         '<path d="M-3 -12C-10 -30 -20 -34 -24 -32M3 -12C10 -30 20 -34 24 -32" fill="none" stroke="#140f1f" stroke-width="3" ' + J + '/></g>',
-         '<path d="M0 0L200 0M0 0L0 200M0 0L170 80M0 0L80 170M0 0L130 130M60 0Q50 40 0 60M120 0Q100 90 0 120M180 0Q160 150 0 180" fill="none" stroke="#e9e4c8" stroke-opacity="0.5" stroke-width="3" ' + J + '/>']
+         '<path d="M-3 -12C-10 -30 -20 -34 -24 -32M3 -12C10 -30 20 -34 24 -32" fill="none" stroke="#140f1f" stroke-width="3" ' + J + '/></g>']
     write("panels/Room3_Lamp.svg", svg(b))
 
 

@@ -49,25 +49,29 @@ def glow(cx, cy, r, id_):
 
 # ---- wallpapers: each room its own ----
 
+def repeat(unit, width, x0, x1, id_):
+    """A wallpaper strip drawn once and repeated across (x0..x1) every `width`."""
+    uses = "".join(f'<use href="#{id_}" x="{n(x)}"/>' for x in [k * width for k in range(1, int((x1 - x0) / width) + 2)])
+    return f'<defs><g id="{id_}">{unit}</g></defs><use href="#{id_}"/>{uses}'
+
+
 def study_paper(x0, y0, x1, y1, s=1.0):
-    """Room3: pairs of fine pinstripes with a brass fern sprig between them."""
+    """Room3: pairs of fine pinstripes with a brass fern sprig between them (two strips, repeated)."""
     step = 132 * s
-    lines, sprigs = [], []
-    k = 0
-    x = x0 + 20 * s
-    while x < x1 + step:
-        lines.append(f"M{n(x - 7 * s)} {n(y0)}V{n(y1)}M{n(x + 7 * s)} {n(y0)}V{n(y1)}")
+    lines, sprigs = "", []
+    for k in range(2):
+        x = x0 + 20 * s + k * step
+        lines += f"M{n(x - 7 * s)} {n(y0)}V{n(y1)}M{n(x + 7 * s)} {n(y0)}V{n(y1)}"
         cx = x + step / 2
         y = y0 + (60 if k % 2 else 130) * s
         while y < y1 - 40 * s:
             a = 14 * s  # a stem and two leaves, relative to the stem's foot
             sprigs.append(f"M{n(cx)} {n(y + 2 * a)}" + sprig(a))
             y += 180 * s
-        x += step
-        k += 1
-    return (f'<path d="{"".join(lines)}" stroke="#4d6a3f" stroke-width="{n(3 * s if s > .6 else 2)}" opacity="0.55"/>\n'
+    unit = (f'<path d="{lines}" stroke="#4d6a3f" stroke-width="{n(3 * s if s > .6 else 2)}" opacity="0.55"/>'
             f'<path d="{"".join(sprigs)}" fill="#c9a24a" fill-opacity="0.2" stroke="#c9a24a" '
             f'stroke-opacity="0.28" stroke-width="{n(max(2, 2.5 * s))}" {J}/>')
+    return repeat(unit, 2 * step, x0, x1, "paper")
 
 
 def sprig(a):
@@ -77,27 +81,22 @@ def sprig(a):
 
 
 def parlour_paper(x0, y0, x1, y1, s=1.0):
-    """Room4: an ogee trellis with a small rosette in each cell."""
+    """Room4: an ogee trellis with a small rosette in each cell (one strip, repeated)."""
     w, h = round(120 * s), round(150 * s)
     q = lambda v: str(round(v))
     cell = f"c{q(w * .55)} {q(h * .2)} {q(w * .55)} {q(h * .3)} {q(w / 2)} {q(h / 2)}s{q(-w * .05)} {q(h * .3)} {q(w / 2)} {q(h / 2)}"
     back = f"c{q(-w * .55)} {q(h * .2)} {q(-w * .55)} {q(h * .3)} {q(-w / 2)} {q(h / 2)}s{q(w * .05)} {q(h * .3)} {q(-w / 2)} {q(h / 2)}"
     rows = int((y1 - y0) / h) + 2
-    curves, roses = [], []
     x = x0 - w
-    while x < x1 + w:
-        curves.append(f"M{q(x)} {q(y0 - h)}" + cell * rows + f"M{q(x)} {q(y0 - h)}" + back * rows)
-        x += w
+    curves = f"M{q(x)} {q(y0 - h)}" + cell * rows + f"M{q(x + w)} {q(y0 - h)}" + back * rows
     r = max(4, round(7 * s))
-    x = x0
-    while x < x1 + w:
-        y = y0 + h / 2
-        while y < y1:
-            roses.append(f"M{q(x - r)} {q(y)}a{r} {r} 0 1 0 {2 * r} 0a{r} {r} 0 1 0 {-2 * r} 0")
-            y += h
-        x += w
-    return (f'<path d="{"".join(curves)}" fill="none" stroke="#7a2c3a" stroke-width="{n(max(2, 3 * s))}" opacity="0.45"/>\n'
-            f'<path d="{"".join(roses)}" fill="#c9824a" opacity="0.3"/>')
+    roses, y = "", y0 + h / 2
+    while y < y1:
+        roses += f"M{q(x + w - r)} {q(y)}a{r} {r} 0 1 0 {2 * r} 0a{r} {r} 0 1 0 {-2 * r} 0"
+        y += h
+    unit = (f'<path d="{curves}" fill="none" stroke="#7a2c3a" stroke-width="{n(max(2, 3 * s))}" opacity="0.45"/>'
+            f'<path d="{roses}" fill="#c9824a" opacity="0.3"/>')
+    return repeat(unit, w, x0 - w, x1 + w, "paper")
 
 
 def boards(x0, y0, x1, y1, rows, length, colour="#1e1b10", sw=3):
@@ -154,8 +153,12 @@ def plate(kind, s, cx, cy, sw="4", values=None):
     w, h = 238 * s, 116 * s
     out = [f'<rect x="{n(cx - w / 2)}" y="{n(cy - h / 2)}" width="{n(w)}" height="{n(h)}" rx="{n(23 * s)}" fill="url(#brass)" stroke="{INK}" stroke-width="{sw}" {J}/>']
     if kind == "dots4":
-        d = "".join(f"M{n(cx + (k - 1.5) * 52 * s - 16.5 * s)} {n(cy)}a{n(16.5 * s)} {n(16.5 * s)} 0 1 0 {n(33 * s)} 0a{n(16.5 * s)} {n(16.5 * s)} 0 1 0 {n(-33 * s)} 0Z" for k in range(4))
+        # as the lock shows it: four holes above four sign buttons
+        r = 10 * s
+        d = "".join(f"M{n(cx + (k - 1.5) * 52 * s - r)} {n(cy - 24 * s)}a{n(r)} {n(r)} 0 1 0 {n(2 * r)} 0a{n(r)} {n(r)} 0 1 0 {n(-2 * r)} 0Z" for k in range(4))
         out.append(f'<path d="{d}" fill="{INK}"/>')
+        d = "".join(f"M{n(cx + (k - 1.5) * 52 * s - 17 * s)} {n(cy + 4 * s)}h{n(34 * s)}v{n(34 * s)}h{n(-34 * s)}Z" for k in range(4))
+        out.append(f'<path d="{d}" fill="#4a5a8a" stroke="{INK}" stroke-width="{n(max(2, 3 * s))}" {J}/>')
     else:
         k = 3 if kind == "slots3" else 4
         ww, gap = (42 * s, 66 * s) if k == 3 else (33 * s, 52 * s)

@@ -4,6 +4,7 @@ A close-up and its room view are drawn from the same functions, so they cannot d
 the room view places the close-up's group under a transform.
 """
 import math
+import re
 
 INK = "#140f1f"
 J = 'stroke-linejoin="round" stroke-linecap="round"'
@@ -18,7 +19,21 @@ def svg(w, h, defs, body):
             f'<defs>{"".join(defs)}</defs>\n{body}\n</svg>\n')
 
 
+def used(defs, body):
+    """Only the gradients the picture uses (several pieces bring their own)."""
+    out, seen = [], set()
+    for d in defs:
+        m = re.search(r'id="([^"]+)"', d)
+        if m and (m.group(1) in seen or f"url(#{m.group(1)})" not in body):
+            continue
+        if m:
+            seen.add(m.group(1))
+        out.append(d)
+    return out
+
+
 def write(path, w, h, defs, body):
+    defs = used(defs, body)
     # one element a line, so a diff shows what changed
     with open(path, "w") as fh:
         fh.write(svg(w, h, defs, body.replace("/><", "/>\n<").replace("</g><", "</g>\n<")))
@@ -93,7 +108,7 @@ def room2_wall_defs():
     return [lin("w2", [(0, "#102c32"), (0.55, "#1f4f55"), (1, "#163c42")])]
 
 
-def room2_wall(x0, y0, x1, y1, dado, k=1.0):
+def room2_wall(x0, y0, x1, y1, dado, k=1.0, holes=()):
     """Teal wall: pale double pinstripes with a moonlit four-point star between each pair, and a
     panelled dado below; k scales the pattern (a room view shows it smaller than a close-up).
     Its own pattern: no other room uses it."""
@@ -106,7 +121,8 @@ def room2_wall(x0, y0, x1, y1, dado, k=1.0):
         stripes.append(f"M{f(x)} {y0}V{top}M{f(x + 12 * k)} {y0}V{top}")
         y = y0 + (60 if col % 2 else 130) * k
         while y < top - 30 * k:
-            stars.append(star4(x + 66 * k, y, 11 * k))
+            if not any(hx0 < x + 66 * k < hx1 and hy0 < y < hy1 for hx0, hy0, hx1, hy1 in holes):
+                stars.append(star4(x + 66 * k, y, 11 * k))
             y += 140 * k
         x += 132 * k
         col += 1
@@ -195,17 +211,17 @@ def closet(x0=792, x1=930, top=268, bottom=904):
     """The hall closet beside the door, with its letter lock."""
     mx = (x0 + x1) / 2
     return (f'{shadow(mx, bottom + 4, (x1 - x0) * 0.62, 14)}'
-            f'<rect x="{x0}" y="{top}" width="{x1 - x0}" height="{bottom - top}" rx="6" fill="url(#clo)" stroke="{INK}" stroke-width="5"/>'
+            f'<rect x="{x0}" y="{top}" width="{x1 - x0}" height="{bottom - top}" rx="6" fill="url(#cas)" stroke="{INK}" stroke-width="5"/>'
             f'<rect x="{x0 - 8}" y="{top - 16}" width="{x1 - x0 + 16}" height="22" rx="4" fill="#4f6e74" stroke="{INK}" stroke-width="5"/>'
             f'<rect x="{x0 + 14}" y="{top + 30}" width="{x1 - x0 - 28}" height="{bottom - top - 60}" rx="6" fill="none" stroke="#22373c" stroke-width="5"/>'
             f'<path d="M{x0 + 4} {top + 8} V{bottom - 6}" stroke="#86aab0" stroke-width="3" opacity="0.7"/>'
             f'<rect x="{f(mx - 42)}" y="530" width="84" height="56" rx="6" fill="#c9a24a" stroke="{INK}" stroke-width="4"/>'
             + "".join(f'<rect x="{f(mx - 39 + i * 20.4)}" y="548" width="17" height="18" rx="2" fill="#efe3c4" stroke="{INK}" stroke-width="2"/>' for i in range(4)) +
-            f'<circle cx="{x0 + 24}" cy="640" r="8" fill="#c9a24a" stroke="{INK}" stroke-width="3"/>')
+            f'<circle cx="{x0 + 24}" cy="610" r="8" fill="#c9a24a" stroke="{INK}" stroke-width="3"/>')
 
 
 def closet_defs():
-    return [lin("clo", [(0, "#56787e"), (1, "#34494f")], 0, 0, 1, 0)]
+    return []
 
 
 def closet_open(x0=792, x1=930, top=268, bottom=904):
@@ -290,7 +306,7 @@ def sconce(x, y, glow_id="cg"):
 def castle_defs():
     return [lin("sky2", [(0, "#0d0b1e"), (0.7, "#231c46"), (1, "#2e2450")]),
             glow_def("mg2", "#e9e4c8", 0.45),
-            lin("fr2", [(0, "#4f6e74"), (1, "#2a3a40")], 0, 0, 1, 0)]
+            lin("cas", [(0, "#6f9493"), (1, "#3e5e60")], 0, 0, 1, 0)]
 
 
 FLAG = {
@@ -338,7 +354,7 @@ def castle_window(sill=True):
                  f'<path d="M{x + 6} {top + 12} L{x + 54} {body_top - 2}" stroke="#7a4a80" stroke-width="4" stroke-linecap="round"/>'
                  f'<path d="M{x - 14} {body_top + 70} v-20 a14 14 0 0 1 28 0 v20 Z" fill="#ffd27a" stroke="#140f1f" stroke-width="4"/>')
     # frame: a deep arched casing, lit by the moon on its right inner edge
-    o.append(f'<path d="{arch}" fill="none" stroke="url(#fr2)" stroke-width="34"/>')
+    o.append(f'<path d="{arch}" fill="none" stroke="url(#cas)" stroke-width="34"/>')
     o.append(f'<path d="{door_arch(93, 987, 43, 877)}" fill="none" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>')
     o.append(f'<path d="{door_arch(127, 953, 77, 860)}" fill="none" stroke="#140f1f" stroke-width="5" stroke-linejoin="round"/>')
     o.append('<path d="M540 77 A413 413 0 0 1 953 490 V856" fill="none" stroke="#86aab0" stroke-width="4" opacity="0.8"/>')
@@ -384,8 +400,10 @@ def hatch(plate=True):
     if plate:
         o += [f'<rect x="430" y="806" width="220" height="108" rx="14" fill="#6a6a70" stroke="{INK}" stroke-width="5"/>',
               f'<path d="M438 812 H642" stroke="#a8a8b0" stroke-width="3"/>',
-              "".join(f'<rect x="{446 + i * 50}" y="828" width="38" height="64" rx="5" fill="#efe3c4" stroke="{INK}" stroke-width="3"/>'
-                      for i in range(4))]
+              # the four symbol tiles, dark with their orange edge as the lock shows them; no symbol at this
+              # size, which could be read as the code
+              "".join(f'<rect x="{446 + i * 50}" y="828" width="38" height="64" rx="5" fill="#2a2230" stroke="{INK}" stroke-width="3"/>'
+                      f'<rect x="{449 + i * 50}" y="831" width="32" height="58" rx="3" fill="none" stroke="#a8420d" stroke-width="2"/>' for i in range(4))]
     return "".join(o)
 
 
@@ -474,7 +492,7 @@ def room1_floor(y0, y1, x0=0, x1=1080, vx=540, k=1.0):
 def r1_window_defs():
     return [lin("sky1", [(0, "#0d0b1e"), (0.75, "#2a2050"), (1, "#3a2a5a")]), glow_def("mg1", "#e9e4c8", 0.5),
             lin("cur", [(0, "#5a1e3c"), (0.45, "#a8386a"), (1, "#5a1e3c")], 0, 0, 1, 0),
-            lin("frm", [(0, "#4a2a3c"), (1, "#2a1626")], 0, 0, 1, 0), glow_def("cg", "#ffd27a", 0.6)]
+            glow_def("cg", "#ffd27a", 0.6)]
 
 
 def r1_window():
@@ -501,7 +519,7 @@ def r1_window():
                  '<path d="M-8 -20 C-12 -6 -12 6 -8 20 M8 -20 C12 -6 12 6 8 20" fill="none" stroke="#6a2a08" stroke-width="3"/>'
                  '<path d="M0 -20 v-10" stroke="#2a3a20" stroke-width="5" stroke-linecap="round"/></g>')
     # frame, mullions, sill
-    o.append('<path d="M210 70 H870 V790 H210 Z M540 70 V790 M210 430 H870" fill="none" stroke="url(#frm)" stroke-width="22"/>'
+    o.append('<path d="M210 70 H870 V790 H210 Z M540 70 V790 M210 430 H870" fill="none" stroke="#3a2030" stroke-width="22"/>'
              '<path d="M192 52 H888 V808 H192 Z" fill="none" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>'
              '<path d="M221 81 H529 V419 H221 Z M551 81 H859 V419 H551 Z M221 441 H529 V779 H221 Z M551 441 H859 V779 H551 Z" fill="none" stroke="#140f1f" stroke-width="4"/>'
              '<path d="M552 82 H858 V418" fill="none" stroke="#8a6a90" stroke-width="3" opacity="0.8"/>'
@@ -519,8 +537,8 @@ def r1_window():
 
 
 def sofa_defs():
-    return [lin("sb", [(0, "#8a4e90"), (1, "#5a2f5e")]), lin("ss", [(0, "#8a5490"), (1, "#5e3064")]),
-            lin("sa", [(0, "#8a4e90"), (1, "#4e2752")], 0, 0, 1, 0)]
+    return [lin("sb", [(0, "#8a4e90"), (1, "#5a2f5e")]), lin("sa", [(0, "#8a4e90"), (1, "#4e2752")], 0, 0, 1, 0),
+            lin("cl", [(0, "#fffbe6", 0.28), (0.45, "#fffbe6", 0), (0.75, "#0d0b1e", 0), (1, "#0d0b1e", 0.4)], 0, 0, 1, 1)]
 
 
 def sofa(cushions=True):
@@ -530,7 +548,7 @@ def sofa(cushions=True):
          '<path d="M150 460 C152 320 190 262 290 258 L790 258" fill="none" stroke="#b07ab6" stroke-width="5" stroke-linecap="round" opacity="0.7"/>',
          '<g fill="#4e2752" stroke="#140f1f" stroke-width="4"><circle cx="300" cy="300" r="9"/><circle cx="300" cy="390" r="9"/><circle cx="540" cy="300" r="9"/><circle cx="540" cy="390" r="9"/><circle cx="780" cy="300" r="9"/><circle cx="780" cy="390" r="9"/></g>',
          '<path d="M420 240 V470 M660 240 V470" stroke="#4e2752" stroke-width="6"/>',
-         '<rect x="140" y="690" width="800" height="160" rx="30" fill="url(#ss)" stroke="#140f1f" stroke-width="6"/>',
+         '<rect x="140" y="690" width="800" height="160" rx="30" fill="url(#sb)" stroke="#140f1f" stroke-width="6"/>',
          '<path d="M170 708 Q540 688 910 708" fill="none" stroke="#b07ab6" stroke-width="8" stroke-linecap="round"/>',
          '<path d="M60 450 C60 420 90 400 120 400 H150 C190 400 200 430 200 460 V860 H60 Z" fill="url(#sa)" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>',
          '<path d="M880 460 C880 430 890 400 930 400 H960 C990 400 1020 420 1020 450 V860 H880 Z" fill="url(#sa)" stroke="#140f1f" stroke-width="6" stroke-linejoin="round"/>',
@@ -545,6 +563,7 @@ def inline_prop(path, x, y, s=1.0):
     """The body of an SVG file of ours, placed at (x, y) (its ids must not clash with the host's)."""
     src = open(path).read()
     body = src[src.index(">", src.index("<svg")) + 1: src.rindex("</svg>")]
+    body = re.sub(r"<defs>.*?</defs>", "", body, flags=re.S)   # the host carries the gradients
     return f'<g transform="translate({f(x)} {f(y)}) scale({s})">{body.strip()}</g>'
 
 
@@ -589,16 +608,19 @@ def pumpkin_body(cx=540, cy=620, rx=300, ry=260):
             f'<path d="M{f(cx - rx * 0.84)} {f(cy - ry * 0.4)} C{f(cx - rx * 0.97)} {f(cy)} {f(cx - rx * 0.92)} {f(cy + ry * 0.35)} {f(cx - rx * 0.76)} {f(cy + ry * 0.6)}" fill="none" stroke="#ffc27a" stroke-width="9" {J} opacity="0.8"/>')
 
 
-def pumpkin_box(lock=True, detail=True):
+def pumpkin_lid():
+    """The pumpkin box's lid with its stem, as it sits shut (a picture of its own, hidden once the
+    lock is open and the lid lies beside the box)."""
+    return (f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="{INK}" stroke-width="40" {J}/>'
+            f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="#4f7a2e" stroke-width="28" {J}/>'
+            f'<path d="M532 350 C530 326 542 308 566 300" fill="none" stroke="#7fae4e" stroke-width="7" {J}/>'
+            f'<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450" fill="none" stroke="#5a2008" stroke-width="8" {J}/>')
+
+
+def pumpkin_box(lock=True, detail=True, lid=True):
     """The pumpkin-shaped box on the shelf, in Room1_Pumpkin coordinates: its lid cut round the top
     with the stem, the bat lock on its front (KeyPanel_Pumpkin sees that plate near)."""
-    o = [shadow(540, 884, 330, 26),
-         f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="{INK}" stroke-width="40" {J}/>',
-         f'<path d="M536 372 C530 330 546 300 584 290" fill="none" stroke="#4f7a2e" stroke-width="28" {J}/>',
-         f'<path d="M532 350 C530 326 542 308 566 300" fill="none" stroke="#7fae4e" stroke-width="7" {J}/>',
-         pumpkin_body(),
-         # the lid's cut, a zigzag round the top
-         f'<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450" fill="none" stroke="#5a2008" stroke-width="8" {J}/>']
+    o = [shadow(540, 884, 330, 26), pumpkin_body(), pumpkin_lid() if lid else ""]
     if lock:
         o += [f'<rect x="395" y="520" width="290" height="255" rx="16" fill="#2a2230" stroke="{INK}" stroke-width="7"/>',
               '<rect x="409" y="534" width="262" height="227" rx="10" fill="none" stroke="#c9a24a" stroke-width="5"/>',
@@ -611,8 +633,7 @@ def pumpkin_box(lock=True, detail=True):
 def pumpkin_open():
     """The pumpkin box once the lock is open: the lid off and set down beside it on the shelf,
     the cut rim showing its pale flesh (in Room1_Pumpkin coordinates)."""
-    return ('<rect x="470" y="250" width="150" height="150" fill="url(#nk)"/>'
-            '<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450 '
+    return ('<path d="M330 450 L370 426 L410 446 L450 420 L490 442 L540 416 L590 442 L630 420 L670 446 L710 426 L750 450 '
             'C700 380 620 362 540 362 C460 362 380 380 330 450 Z" fill="url(#pb)" stroke="#140f1f" stroke-width="7" stroke-linejoin="round"/>'
             '<path d="M346 444 L370 428 L410 448 L450 422 L490 444 L540 418 L590 444 L630 422 L670 448 L710 428 L736 444 '
             'C690 470 390 470 346 444 Z" fill="#2a0e04" stroke="#f4c070" stroke-width="6" stroke-linejoin="round"/>'
@@ -627,9 +648,10 @@ def pumpkin_open():
 def case_defs():
     return [lin("cw", [(0, "#6a4258"), (0.5, "#4a2a3c"), (1, "#2e1826")], 0, 0, 1, 0),
             lin("ci1", [(0, "#140a16"), (1, "#2e1826")]),
-            lin("dr", [(0, "#5a3448"), (1, "#3a2030")], 0, 0, 1, 0),
             lin("gp", [(0, "#f0d080"), (0.5, "#c9a24a"), (1, "#8a6a2a")])]
 
+
+BAT_ROW = [2, 0, 3, 1, 4]   # the bat book's bats by column, rows from the top of its 5 x 5 grid
 
 BOOKS = [(292, 40, 210, "#3b5b7a"), (336, 44, 190, "#a8420d"), (384, 36, 226, "#4a6a3a"),
          (652, 42, 200, "#6b3a6e"), (698, 36, 222, "#3b5b7a"), (738, 44, 196, "#a8420d")]
@@ -656,8 +678,12 @@ def bookcase(cupboard=True, detail=True):
     o.append(f'<rect x="452" y="112" width="176" height="218" rx="6" fill="#6b2e6e" stroke="{INK}" stroke-width="6"/>'
              f'<rect x="452" y="112" width="22" height="218" fill="#4a1f4e" stroke="{INK}" stroke-width="4"/>'
              f'<rect x="488" y="134" width="122" height="172" rx="5" fill="#1c1838" stroke="#c9a24a" stroke-width="4"/>'
-             f'<path d="{"".join(star4(506 + i * 22, 154 + j * 33, 4) for i in range(5) for j in range(5))}" fill="#ffd27a" opacity="0.8"/>')
-    o.append(f'<g transform="translate(270 408.8) scale(0.24)">{pumpkin_box(detail=detail)}</g>')
+             f'<path d="{"".join(star4(506 + i * 22, 154 + j * 33, 4) for i in range(5) for j in range(5) if BAT_ROW[i] != j)}" fill="#ffd27a" opacity="0.8"/>'
+             # the cover's five bats, at the heights the book shows (rows 3, 5, 2, 4, 1 from the bottom)
+             + "".join(f'<path transform="translate({506 + i * 22} {154 + BAT_ROW[i] * 33}) scale(0.2)" d="M0 -8 C12 -22 30 -24 56 -12 C44 -6 42 6 46 16 '
+                       f'C34 8 24 12 18 22 C12 10 6 8 0 12 C-6 8 -12 10 -18 22 C-24 12 -34 8 -46 16 C-42 6 -44 -6 -56 -12 C-30 -24 -12 -22 0 -8 Z" fill="#f4a93b"/>'
+                       for i in range(5)))
+    o.append(f'<g transform="translate(270 408.8) scale(0.24)">{pumpkin_box(detail=detail, lid=False)}</g>')
     o.append(f'<g transform="translate(550 408.8) scale(0.24)"><g transform="translate(0 20)">{PHOTO[0] if detail else PHOTO_SMALL}</g></g>')
     if cupboard:
         o.append(cupboard_doors())
@@ -679,8 +705,8 @@ PHOTO_SMALL = ('<rect x="150" y="170" width="780" height="620" rx="24" fill="#c9
 
 
 def cupboard_doors():
-    o = [f'<rect x="280" y="650" width="260" height="360" fill="url(#dr)" stroke="{INK}" stroke-width="5"/>',
-         f'<rect x="540" y="650" width="260" height="360" fill="url(#dr)" stroke="{INK}" stroke-width="5"/>',
+    o = [f'<rect x="280" y="650" width="260" height="360" fill="url(#cw)" stroke="{INK}" stroke-width="5"/>',
+         f'<rect x="540" y="650" width="260" height="360" fill="url(#cw)" stroke="{INK}" stroke-width="5"/>',
          '<path d="M304 676 h212 v308 h-212 Z M564 676 h212 v308 h-212 Z" fill="none" stroke="#2a1624" stroke-width="5"/>',
          '<path d="M308 680 h204 M568 680 h204" stroke="#8a5a74" stroke-width="3"/>',
          f'<rect x="423" y="746" width="234" height="168" rx="10" fill="url(#gp)" stroke="{INK}" stroke-width="5"/>',
@@ -703,14 +729,14 @@ BOTTLES = [(230, 140, 300, "#3b6a9a", "#7ab0e0"), (430, 116, 250, "#8a5aa8", "#c
 
 
 def cupboard_inside(with_herb_shadow=False, bottom=1080, frame=True):
-    """Inside the cupboard in Room1_Cupboard coordinates: the interior 0..1080 x 180..924, a shelf
-    at 560 with four bottles on it, the floor at 924 where the Herb2 leaf lies, a mortar beside it."""
+    """Inside the cupboard in Room1_Cupboard coordinates: the interior 0..1080 x 180..900, a shelf
+    at 560 with four bottles on it, the floor at 900 where the Herb2 leaf lies, a mortar beside it."""
     o = ['<rect width="1080" height="1080" fill="#2e1826"/>' if frame else "",
-         f'<rect x="0" y="180" width="1080" height="744" fill="url(#cb)"/>',
+         f'<rect x="0" y="180" width="1080" height="720" fill="url(#cb)"/>',
          '<path d="M0 420 H1080 M0 740 H1080" stroke="#0a050a" stroke-width="4" opacity="0.6"/>',
          f'<path d="M0 120 H1080 V180 H0 Z" fill="#5a3448" stroke="{INK}" stroke-width="6"/>' if frame else "",
          f'<path d="M0 560 H1080 V594 H0 Z" fill="#5a3448" stroke="{INK}" stroke-width="6"/><path d="M0 565 H1080" stroke="#9a6a84" stroke-width="4"/>',
-         f'<path d="M0 924 H1080 V{bottom} H0 Z" fill="#4a2a3c" stroke="{INK}" stroke-width="6"/><path d="M0 929 H1080" stroke="#9a6a84" stroke-width="4"/>']
+         f'<path d="M0 900 H1080 V{bottom} H0 Z" fill="#4a2a3c" stroke="{INK}" stroke-width="6"/><path d="M0 905 H1080" stroke="#9a6a84" stroke-width="4"/>']
     for x, w, h, col, hi in BOTTLES:
         top = 560 - h
         neck = w * 0.3
@@ -721,10 +747,10 @@ def cupboard_inside(with_herb_shadow=False, bottom=1080, frame=True):
                  f'<rect x="{f(x - neck / 2 - 6)}" y="{top}" width="{f(neck + 12)}" height="20" rx="5" fill="#8a5a3a" stroke="{INK}" stroke-width="4"/>'
                  f'<path d="M{f(x - w / 2 + 14)} {f(top + h * 0.45)} V548" stroke="{hi}" stroke-width="8" {J} opacity="0.8"/>'
                  f'<rect x="{f(x - w * 0.32)}" y="{f(top + h * 0.55)}" width="{f(w * 0.64)}" height="{f(h * 0.22)}" rx="4" fill="#efe3c4" stroke="{INK}" stroke-width="3"/>')
-    o.append(shadow(850, 926, 120, 14) +
-             f'<path d="M740 846 H960 C956 900 920 924 850 924 C780 924 744 900 740 846 Z" fill="#8a8a92" stroke="{INK}" stroke-width="6" {J}/>'
-             f'<path d="M732 846 H968" stroke="{INK}" stroke-width="14" {J}/><path d="M734 846 H966" stroke="#b8b8c0" stroke-width="6" {J}/>'
-             f'<path d="M800 846 L760 770" stroke="{INK}" stroke-width="26" {J}/><path d="M800 846 L760 770" stroke="#6a4a30" stroke-width="14" {J}/>'
-             f'<path d="M756 864 C770 900 800 912 830 914" fill="none" stroke="#c8c8d0" stroke-width="5" {J}/>'
-             + (shadow(540, 926, 150, 16) if with_herb_shadow else ""))
+    o.append(shadow(850, 902, 120, 14) +
+             f'<path d="M740 822 H960 C956 876 920 900 850 900 C780 900 744 876 740 822 Z" fill="#8a8a92" stroke="{INK}" stroke-width="6" {J}/>'
+             f'<path d="M732 822 H968" stroke="{INK}" stroke-width="14" {J}/><path d="M734 822 H966" stroke="#b8b8c0" stroke-width="6" {J}/>'
+             f'<path d="M800 822 L760 746" stroke="{INK}" stroke-width="26" {J}/><path d="M800 822 L760 746" stroke="#6a4a30" stroke-width="14" {J}/>'
+             f'<path d="M756 840 C770 876 800 888 830 890" fill="none" stroke="#c8c8d0" stroke-width="5" {J}/>'
+             + (shadow(540, 902, 150, 16) if with_herb_shadow else ""))
     return "".join(o)

@@ -7,7 +7,7 @@ public class AheadScheduleTests
     private static TimeSpan Ms(double ms) => TimeSpan.FromMilliseconds(ms);
 
     [Fact]
-    public void Passes_wait_for_the_quiet_after_input_then_come_at_their_interval()
+    public void PassesWaitForTheQuietAfterInputThenComeAtTheirInterval()
     {
         var ahead = new AheadSchedule();
         Assert.True(ahead.IsDue(Ms(0)));
@@ -22,7 +22,7 @@ public class AheadScheduleTests
     }
 
     [Fact]
-    public void Passes_rest_after_a_round_of_quiet_ones_until_input_or_a_new_view()
+    public void PassesRestAfterARoundOfQuietOnesUntilInputOrANewView()
     {
         var ahead = new AheadSchedule();
         var now = Ms(0);

@@ -29,7 +29,7 @@ public sealed class AlbumTests
     [Theory]
     [InlineData(1080, 140f, 660f)]
     [InlineData(1081, 138.890f, 660f)]
-    public void The_region_is_the_screen_wide_square_around_the_room_picture(int width, float roomY, float baseY)
+    public void TheRegionIsTheScreenWideSquareAroundTheRoomPicture(int width, float roomY, float baseY)
     {
         var game = new GameFixture();
         game.World.Screen.Width = width;
@@ -56,7 +56,7 @@ public sealed class AlbumTests
     [InlineData(new[] { 0, 2 }, 1)]
     [InlineData(new[] { 0, 1, 2 }, 3)]
     [InlineData(new[] { 1, 2, 3 }, 0)]
-    public void A_capture_goes_into_the_first_free_slot_and_is_stored_and_shown(int[] occupied, int slot)
+    public void ACaptureGoesIntoTheFirstFreeSlotAndIsStoredAndShown(int[] occupied, int slot)
     {
         var game = InGame();
         foreach (var i in occupied)
@@ -76,7 +76,7 @@ public sealed class AlbumTests
     [Theory]
     [InlineData(GameManager.Lang.English, "You can hold up to 4 screenshots.")]
     [InlineData(GameManager.Lang.Japanese, "保存できるスクリーンショットは\n4個までです。")]
-    public void A_full_album_says_so_and_changes_nothing(GameManager.Lang lang, string message)
+    public void AFullAlbumSaysSoAndChangesNothing(GameManager.Lang lang, string message)
     {
         var game = InGame();
         game.Settings.ChangeLang((int)lang);
@@ -98,7 +98,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void The_camera_does_nothing_while_the_album_is_open()
+    public void TheCameraDoesNothingWhileTheAlbumIsOpen()
     {
         var game = InGame();
         game.World.Tap("HUD/ToolBar/AlbumButton");
@@ -111,7 +111,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void An_empty_album_opens_on_the_empty_note_with_nothing_selected()
+    public void AnEmptyAlbumOpensOnTheEmptyNoteWithNothingSelected()
     {
         var game = InGame();
 
@@ -131,7 +131,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void Deleting_the_viewed_picture_empties_its_slot_and_the_next_capture_reuses_it()
+    public void DeletingTheViewedPictureEmptiesItsSlotAndTheNextCaptureReusesIt()
     {
         var game = InGame();
         Capture(game);
@@ -158,7 +158,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void A_delete_after_a_full_album_does_nothing()
+    public void ADeleteAfterAFullAlbumDoesNothing()
     {
         var game = InGame();
         for (var i = 0; i < 4; i++)
@@ -176,7 +176,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void Continue_shows_the_pictures_stored_in_slots_1_and_3()
+    public void ContinueShowsThePicturesStoredInSlots1And3()
     {
         using var one = new Texture(16, 12);
         using var three = new Texture(20, 10);
@@ -200,7 +200,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void A_new_game_empties_the_album_its_fresh_record_no_longer_holds()
+    public void ANewGameEmptiesTheAlbumItsFreshRecordNoLongerHolds()
     {
         var game = InGame();
         Capture(game);
@@ -219,7 +219,7 @@ public sealed class AlbumTests
     }
 
     [Fact]
-    public void Continue_after_pictures_were_taken_shows_exactly_the_stored_ones()
+    public void ContinueAfterPicturesWereTakenShowsExactlyTheStoredOnes()
     {
         var game = InGame();
         Capture(game);

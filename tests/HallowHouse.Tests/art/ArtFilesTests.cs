@@ -20,7 +20,7 @@ public sealed class ArtFilesTests
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void Text_and_font_families_are_found_wherever_an_svg_names_them(string svg, string? fault)
+    public void TextAndFontFamiliesAreFoundWhereverAnSvgNamesThem(string svg, string? fault)
     {
         var found = FontFaults(XDocument.Parse(svg)).ToList();
 
@@ -35,7 +35,7 @@ public sealed class ArtFilesTests
     }
 
     [Fact]
-    public void No_svg_of_the_art_holds_text_or_names_a_font_letters_and_digits_are_paths()
+    public void NoSvgOfTheArtHoldsTextOrNamesAFontLettersAndDigitsArePaths()
     {
         var files = Directory.EnumerateFiles(ArtFolder, "*.svg", SearchOption.AllDirectories).ToList();
         Assert.NotEmpty(files);

@@ -48,7 +48,9 @@ public sealed class GameFixture
         Room.Group("BackGround");
 
         var ui = GameUiBuilder.Build(World.Scene, View, managers);
+        Arrows = ui.Arrows;
         Box = ui.Box;
+        Zoom = ui.Zoom;
         ZoomItem = ui.Zoom.SceneObject;
         Screens = ui.Screens;
         room?.Invoke(this);
@@ -66,7 +68,11 @@ public sealed class GameFixture
 
     public GoogleAds Ads { get; }
 
+    public NavigationArrows Arrows { get; }
+
     public ItemBox Box { get; }
+
+    public ZoomItem Zoom { get; }
 
     public SceneObject Room { get; }
 
@@ -105,12 +111,12 @@ public sealed class GameFixture
         return this;
     }
 
-    /// <summary>An empty panel under its canvas, laid out on a grid so no two overlap.</summary>
-    public SceneObject AddPanel(Panel panel)
+    /// <summary>An empty panel under its canvas, laid out on a grid so no two overlap, or where given.</summary>
+    public SceneObject AddPanel(Panel panel, Vector2? place = null)
     {
         var name = panel.ToString();
         var canvas = name.StartsWith("KeyPanel_", StringComparison.Ordinal) ? View.KeyPanelCanvas : View.RoomCanvas;
-        var at = new Vector2((int)panel % 10 * PanelSpacing, -((int)panel / 10) * PanelSpacing);
+        var at = place ?? new Vector2((int)panel % 10 * PanelSpacing, -((int)panel / 10) * PanelSpacing);
         var obj = canvas.Widget(name, at.X, at.Y, RoomViewBuilder.Size, RoomViewBuilder.Size);
         obj.WithImage("panels/" + name);
         return obj;

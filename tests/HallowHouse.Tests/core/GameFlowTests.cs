@@ -23,7 +23,7 @@ public sealed class GameFlowTests
 
     [Theory]
     [MemberData(nameof(StartLanguages))]
-    public void Scene_start_shows_the_title_in_the_stored_language_without_writing(
+    public void SceneStartShowsTheTitleInTheStoredLanguageWithoutWriting(
         string stored, GameManager.Lang lang, string newGame, bool englishButton, bool japaneseButton)
     {
         var prefs = stored == "none"
@@ -48,7 +48,7 @@ public sealed class GameFlowTests
 
     // What a host prepares ahead must be where the page's button really leads.
     [Fact]
-    public void Each_page_names_where_its_button_leads_and_play_names_nothing()
+    public void EachPageNamesWhereItsButtonLeadsAndPlayNamesNothing()
     {
         var game = new GameFixture().Start();
 
@@ -64,7 +64,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void A_new_game_stores_the_default_record_twice_and_the_screen_keeps_its_language()
+    public void ANewGameStoresTheDefaultRecordTwiceAndTheScreenKeepsItsLanguage()
     {
         var prefs = GameFixture.StoredRecord(d =>
         {
@@ -96,7 +96,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void A_hint_request_closes_the_settings_page_and_the_error_but_not_the_album()
+    public void AHintRequestClosesTheSettingsPageAndTheErrorButNotTheAlbum()
     {
         var game = new GameFixture().Start();
         game.NewGame();
@@ -117,7 +117,7 @@ public sealed class GameFlowTests
 
     [Theory]
     [MemberData(nameof(ScreenChanges))]
-    public void The_cake_sparkle_is_never_stilled_by_a_change_of_screen_so_it_shows_whenever_the_cake_does(string change)
+    public void TheCakeSparkleIsNeverStilledByAChangeOfScreenSoItShowsWheneverTheCakeDoes(string change)
     {
         var game = new GameFixture(room: f => f.Room.Group("Kitchen_Bowl").Group("CakeStrawberry").Group("Cake_Anim")).Start();
         Action act = change switch
@@ -138,7 +138,7 @@ public sealed class GameFlowTests
     [Theory]
     [InlineData("Pages/Title/TextPrivacyPolicy", "https://policy.example.org/")]
     [InlineData("Pages/Ending/ReviewButton", "https://store.example.org/")]
-    public void The_outside_links_hand_their_address_to_the_opener(string control, string url)
+    public void TheOutsideLinksHandTheirAddressToTheOpener(string control, string url)
     {
         var game = new GameFixture(settings: new() { StoreUrl = "https://store.example.org/", PrivacyPolicyUrl = "https://policy.example.org/", AdLoadSeconds = 0 }).Start();
         if (control.StartsWith("Pages/Ending", StringComparison.Ordinal))
@@ -152,7 +152,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void The_ending_stops_the_music_and_the_error_pop_up_shows_the_last_message()
+    public void TheEndingStopsTheMusicAndTheErrorPopUpShowsTheLastMessage()
     {
         var game = new GameFixture().Start();
         game.NewGame();

@@ -57,7 +57,7 @@ public sealed class NewGameAndContinueTests
     }
 
     [Fact]
-    public void A_new_game_after_play_lays_the_whole_house_out_afresh()
+    public void ANewGameAfterPlayLaysTheWholeHouseOutAfresh()
     {
         var house = new House();
         var game = house.Game.Start();
@@ -103,7 +103,7 @@ public sealed class NewGameAndContinueTests
     }
 
     [Fact]
-    public void Objects_hidden_by_play_are_still_reset_and_restored_and_one_hidden_at_first_is_found_once_shown()
+    public void ObjectsHiddenByPlayAreStillResetAndRestoredAndOneHiddenAtFirstIsFoundOnceShown()
     {
         SceneObject key = null!, cake = null!, seed = null!, herb = null!, knife = null!, web = null!;
         var game = new GameFixture(room: f =>
@@ -150,7 +150,7 @@ public sealed class NewGameAndContinueTests
     }
 
     [Fact]
-    public void Continue_restores_items_in_kind_order_then_spots_locks_book_and_room()
+    public void ContinueRestoresItemsInKindOrderThenSpotsLocksBookAndRoom()
     {
         var house = new House(d =>
         {
@@ -186,7 +186,7 @@ public sealed class NewGameAndContinueTests
     }
 
     [Fact]
-    public void Continue_restores_spots_and_locks_after_the_items_they_take_away()
+    public void ContinueRestoresSpotsAndLocksAfterTheItemsTheyTakeAway()
     {
         ObjWithPasswqrd closet = null!;
         var game = new GameFixture(
@@ -225,7 +225,7 @@ public sealed class NewGameAndContinueTests
     [InlineData(Kind.BroomLarge)]
     [InlineData(Kind.Pot_Herb)]
     [InlineData(Kind.Pot_Tea)]
-    public void The_six_made_kinds_come_back_only_while_carried(Kind kind)
+    public void TheSixMadeKindsComeBackOnlyWhileCarried(Kind kind)
     {
         foreach (var flag in new[] { SaveData.ItemFlag.Null, SaveData.ItemFlag.Get, SaveData.ItemFlag.Used })
         {
@@ -238,7 +238,7 @@ public sealed class NewGameAndContinueTests
     }
 
     [Fact]
-    public void A_carried_kind_without_its_pickup_object_is_not_restored()
+    public void ACarriedKindWithoutItsPickupObjectIsNotRestored()
     {
         var game = new GameFixture(GameFixture.StoredRecord(d => d.itemFlag[(int)Kind.Knife] = SaveData.ItemFlag.Get)).Start();
 
@@ -249,7 +249,7 @@ public sealed class NewGameAndContinueTests
     }
 
     [Fact]
-    public void Continue_after_a_new_game_in_english_switches_back_to_japanese()
+    public void ContinueAfterANewGameInEnglishSwitchesBackToJapanese()
     {
         var game = new GameFixture(GameFixture.StoredRecord(d => d.lang = GameManager.Lang.English)).Start();
         game.NewGame();
@@ -264,7 +264,7 @@ public sealed class NewGameAndContinueTests
     }
 
     [Fact]
-    public void Continue_without_a_record_restores_nothing_and_writes_nothing()
+    public void ContinueWithoutARecordRestoresNothingAndWritesNothing()
     {
         var game = new GameFixture(room: f => f.AddPickup(Kind.Key)).Start();
 

@@ -19,7 +19,7 @@ public class PictureEncodingTests
     }
 
     [Fact]
-    public void The_newest_picture_of_a_slot_wins_and_an_emptied_slot_stays_empty()
+    public void TheNewestPictureOfASlotWinsAndAnEmptiedSlotStaysEmpty()
     {
         var game = new GameFixture().Start();
         game.NewGame();
@@ -37,7 +37,7 @@ public class PictureEncodingTests
     }
 
     [Fact]
-    public void A_picture_handed_over_before_a_new_game_does_not_reach_the_new_record()
+    public void APictureHandedOverBeforeANewGameDoesNotReachTheNewRecord()
     {
         var game = new GameFixture().Start();
         game.NewGame();
@@ -51,7 +51,7 @@ public class PictureEncodingTests
     }
 
     [Fact]
-    public void Closing_right_after_a_capture_keeps_the_picture()
+    public void ClosingRightAfterACaptureKeepsThePicture()
     {
         var game = new GameFixture().Start();
         game.NewGame();

@@ -11,13 +11,13 @@ public class SaveDataFormatTests
         "\"screenShot\":[\"\",\"\",\"\",\"\"],\"volume\":[0,0],\"lang\":0}";
 
     [Fact]
-    public void The_default_record_has_its_exact_stored_text()
+    public void TheDefaultRecordHasItsExactStoredText()
     {
         Assert.Equal(DefaultText, SaveDataFormat.Write(new SaveData()));
     }
 
     [Fact]
-    public void A_record_reads_back_as_written()
+    public void ARecordReadsBackAsWritten()
     {
         var data = new SaveData { lang = GameManager.Lang.English };
         data.itemFlag[29] = SaveData.ItemFlag.Used;
@@ -38,7 +38,7 @@ public class SaveDataFormatTests
     }
 
     [Fact]
-    public void A_picture_entry_that_is_not_plain_base64_is_still_written_as_valid_json()
+    public void APictureEntryThatIsNotPlainBase64IsStillWrittenAsValidJson()
     {
         var data = new SaveData();
         data.screenShot[1] = "quote\" back\\slash \u0001 日本";
@@ -60,7 +60,7 @@ public class SaveDataFormatTests
     [InlineData("{\"lang\":7}", true)]
     [InlineData("{\"lang\":\"English\"}", true)]
     [InlineData("{\"screenShot\":[1,\"\",\"\",\"\",\"\"]}", true)]
-    public void Readable_records_are_repaired_to_the_defined_shape(string text, bool repaired)
+    public void ReadableRecordsAreRepairedToTheDefinedShape(string text, bool repaired)
     {
         var data = SaveDataFormat.Read(text, out var wasRepaired);
 
@@ -77,7 +77,7 @@ public class SaveDataFormatTests
     }
 
     [Fact]
-    public void Short_arrays_keep_what_they_hold_and_pad_the_rest()
+    public void ShortArraysKeepWhatTheyHoldAndPadTheRest()
     {
         var data = SaveDataFormat.Read("{\"itemFlag\":[1,2],\"volume\":[-20]}", out _)!;
         Assert.Equal(SaveData.ItemFlag.Get, data.itemFlag[0]);
@@ -93,7 +93,7 @@ public class SaveDataFormatTests
     [InlineData("\"text\"")]
     [InlineData("{\"itemFlag\":[0,0,")]
     [InlineData("{\"a\":[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]}")]
-    public void Unreadable_texts_give_no_record(string text)
+    public void UnreadableTextsGiveNoRecord(string text)
     {
         Assert.Null(SaveDataFormat.Read(text, out _));
     }

@@ -17,7 +17,7 @@ public sealed class GoogleAdsTests
     [Theory]
     [InlineData(10.0, "HandleRewardedAdRewarded event received for 10 Hint")]
     [InlineData(2.5, "HandleRewardedAdRewarded event received for 2.5 Hint")]
-    public void The_reward_line_writes_the_amount_in_general_format_whatever_the_culture(double amount, string line)
+    public void TheRewardLineWritesTheAmountInGeneralFormatWhateverTheCulture(double amount, string line)
     {
         var game = InGame();
         var culture = CultureInfo.CurrentCulture;
@@ -35,7 +35,7 @@ public sealed class GoogleAdsTests
     }
 
     [Fact]
-    public void Two_rewards_before_a_frame_show_the_hint_once_and_ask_for_one_new_ad()
+    public void TwoRewardsBeforeAFrameShowTheHintOnceAndAskForOneNewAd()
     {
         var game = InGame();
         game.Game.OnClickHintButton();
@@ -56,7 +56,7 @@ public sealed class GoogleAdsTests
     }
 
     [Fact]
-    public void Watching_the_house_ad_to_its_end_unlocks_and_shows_the_hint()
+    public void WatchingTheHouseAdToItsEndUnlocksAndShowsTheHint()
     {
         var game = InGame();
         game.Settings.ChangeLang(1);
@@ -88,7 +88,7 @@ public sealed class GoogleAdsTests
     }
 
     [Fact]
-    public void Closing_the_ad_before_the_reward_leaves_the_hint_locked()
+    public void ClosingTheAdBeforeTheRewardLeavesTheHintLocked()
     {
         var game = InGame();
         Assert.True(game.Ads.rewardedAd!.IsLoaded());
@@ -108,7 +108,7 @@ public sealed class GoogleAdsTests
     }
 
     [Fact]
-    public void When_ads_fail_to_load_the_watch_button_does_nothing_and_the_ending_returns_at_once()
+    public void WhenAdsFailToLoadTheWatchButtonDoesNothingAndTheEndingReturnsAtOnce()
     {
         var game = InGame(new AppSettings { AdsFailToLoad = true, AdLoadSeconds = 0 });
         Assert.Contains("HandleRewardedAdFailedToLoad event received", game.World.Log.Lines);
@@ -126,7 +126,7 @@ public sealed class GoogleAdsTests
     }
 
     [Fact]
-    public void The_ending_shows_a_loaded_interstitial_and_its_close_returns_to_the_title()
+    public void TheEndingShowsALoadedInterstitialAndItsCloseReturnsToTheTitle()
     {
         var game = InGame();
         Assert.True(game.Ads.interstitial!.IsLoaded());
@@ -146,7 +146,7 @@ public sealed class GoogleAdsTests
     }
 
     [Fact]
-    public void An_interstitial_closed_on_the_service_thread_returns_to_the_title_in_the_next_frame()
+    public void AnInterstitialClosedOnTheServiceThreadReturnsToTheTitleInTheNextFrame()
     {
         var game = InGame();
 
@@ -160,7 +160,7 @@ public sealed class GoogleAdsTests
     }
 
     [Fact]
-    public void The_banner_shows_at_the_top_and_goes_at_shutdown()
+    public void TheBannerShowsAtTheTopAndGoesAtShutdown()
     {
         var game = InGame();
         game.World.Frame();

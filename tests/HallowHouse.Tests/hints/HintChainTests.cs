@@ -38,7 +38,7 @@ public sealed class HintChainTests
 
     [Theory]
     [MemberData(nameof(EveryHint))]
-    public void Each_hint_is_chosen_once_the_steps_before_it_are_done(int hint)
+    public void EachHintIsChosenOnceTheStepsBeforeItAreDone(int hint)
     {
         var game = new GameFixture().Start();
         Apply(Walkthrough[..hint]);
@@ -51,7 +51,7 @@ public sealed class HintChainTests
 
     [Theory]
     [MemberData(nameof(Progress))]
-    public void The_hint_follows_the_first_step_still_open(string progress, string[] steps, int hint)
+    public void TheHintFollowsTheFirstStepStillOpen(string progress, string[] steps, int hint)
     {
         var game = new GameFixture().Start();
         Apply(steps);
@@ -62,7 +62,7 @@ public sealed class HintChainTests
     }
 
     [Fact]
-    public void A_fresh_game_asks_for_an_ad_before_the_first_hint()
+    public void AFreshGameAsksForAnAdBeforeTheFirstHint()
     {
         var game = new GameFixture().Start();
         game.NewGame();

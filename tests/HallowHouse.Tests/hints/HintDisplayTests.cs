@@ -7,7 +7,7 @@ namespace HallowHouse.Tests.Hints;
 public sealed class HintDisplayTests
 {
     [Fact]
-    public void A_paid_hint_is_shown_at_once_later_also_after_a_new_game()
+    public void APaidHintIsShownAtOnceLaterAlsoAfterANewGame()
     {
         var game = new GameFixture().Start();
         game.NewGame();
@@ -28,7 +28,7 @@ public sealed class HintDisplayTests
     [Theory]
     [InlineData(1, "Look at the castle seen from the window.")]
     [InlineData(0, "窓から見えるお城をよく見ましょう。")]
-    public void A_hint_is_shown_in_the_language_of_the_moment_it_is_asked_for(int lang, string text)
+    public void AHintIsShownInTheLanguageOfTheMomentItIsAskedFor(int lang, string text)
     {
         var game = new GameFixture().Start();
         game.Settings.OnChangeLang(1 - lang);
@@ -44,7 +44,7 @@ public sealed class HintDisplayTests
     }
 
     [Fact]
-    public void A_language_change_leaves_an_open_hint_in_its_old_language()
+    public void ALanguageChangeLeavesAnOpenHintInItsOldLanguage()
     {
         var game = new GameFixture().Start();
         game.NewGame();

@@ -1,6 +1,6 @@
 using HallowHouse.Locks;
 using HallowHouse.Platform.Storage;
-using HallowHouse.Tests.House;
+using HallowHouse.Tests.Scene;
 using Panel = HallowHouse.Navigation.PanelManager.Panel;
 
 namespace HallowHouse.Tests.Locks;
@@ -12,7 +12,7 @@ public sealed class SequenceStepLightsTests
     [InlineData(Panel.KeyPanel_Drawer2)]
     [InlineData(Panel.KeyPanel_Lamp)]
     [InlineData(Panel.KeyPanel_Cupboard2)]
-    public void Each_step_entered_lights_one_more_mark_and_a_restart_of_the_entry_puts_them_all_out(Panel panel)
+    public void EachStepEnteredLightsOneMoreMarkAndARestartOfTheEntryPutsThemAllOut(Panel panel)
     {
         var p = new HousePlayer(new MemoryPreferences());
         p.NewGame();

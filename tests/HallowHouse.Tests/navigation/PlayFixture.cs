@@ -1,66 +1,55 @@
 using System.Numerics;
 using HallowHouse.Core;
-using HallowHouse.Hints;
 using HallowHouse.Items;
 using HallowHouse.Locks;
 using HallowHouse.Navigation;
-using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Scene;
-using HallowHouse.Scene;
 using HallowHouse.Scene.Hud;
-using HallowHouse.Scene.Pages;
-using HallowHouse.Settings;
+using HallowHouse.Tests.Core;
 using HallowHouse.Tests.Support;
 using Panel = HallowHouse.Navigation.PanelManager.Panel;
 
 namespace HallowHouse.Tests.Navigation;
 
 /// <summary>
-/// A small playable house: the managers, the room view with every panel laid out on a grid (or
-/// where the test puts it), the arrows, the inventory and the inspection pop-up. Sounds played
-/// are recorded with the time they started.
+/// The small game of <see cref="GameFixture"/> with every panel laid out on a grid (or, but for
+/// Room1, where the test puts it) and sequence
+/// locks on the Drawer2 and Lamp panels, started on the game screen rather than the title. Sounds
+/// played are recorded with the time they started.
 /// </summary>
 public sealed class PlayFixture
 {
-    private const float Spacing = 1200;
-
     public PlayFixture(Func<Panel, Vector2?>? place = null)
     {
-        var managers = ManagersBuilder.Build(World.Scene);
-        SilentClips.GiveTo(managers.Effects);
+        Fixture = new GameFixture(room: game =>
+        {
+            for (var p = Panel.Room1 + 1; p < Panel.MAX; p++)
+            {
+                game.AddPanel(p, place?.Invoke(p));
+            }
 
+            foreach (var p in new[] { Panel.KeyPanel_Drawer2, Panel.KeyPanel_Lamp })
+            {
+                AddSequenceLock(game.World.Obj($"Root/RoomView/PanelContainer/KeyPanelCanvas/{p}"));
+            }
+        });
         World.Services.Audio.ClipStarted += clip => Played.Add((clip.Name, World.Scene.Clock.Now));
-
-        View = RoomViewBuilder.Build(World.Root);
-        for (var p = Panel.Room1; p < Panel.MAX; p++)
-        {
-            var at = place?.Invoke(p) ?? new Vector2((int)p % 10 * Spacing, -((int)p / 10) * Spacing);
-            var canvas = p.ToString().StartsWith("KeyPanel_", StringComparison.Ordinal) ? View.KeyPanelCanvas : View.RoomCanvas;
-            canvas.Widget(p.ToString(), at.X, at.Y, 1080, 1080).WithImage("panels/" + p);
-        }
-
-        foreach (var p in new[] { Panel.KeyPanel_Drawer2, Panel.KeyPanel_Lamp })
-        {
-            AddSequenceLock(PanelObj(p));
-        }
-
-        var ui = GameUiBuilder.Build(World.Scene, View, managers);
-        Arrows = ui.Arrows;
-        Box = ui.Box;
-        Zoom = ui.Zoom;
     }
 
-    public TestWorld World { get; } = new();
+    /// <summary>The game underneath, for what only it offers.</summary>
+    public GameFixture Fixture { get; }
+
+    public TestWorld World => Fixture.World;
 
     public List<(string Clip, double At)> Played { get; } = [];
 
-    public RoomViewParts View { get; }
+    public RoomViewParts View => Fixture.View;
 
-    public NavigationArrows Arrows { get; }
+    public NavigationArrows Arrows => Fixture.Arrows;
 
-    public ItemBox Box { get; }
+    public ItemBox Box => Fixture.Box;
 
-    public ZoomItem Zoom { get; }
+    public ZoomItem Zoom => Fixture.Zoom;
 
     public PanelManager Panels => View.PanelManager;
 

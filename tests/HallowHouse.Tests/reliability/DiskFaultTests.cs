@@ -28,7 +28,7 @@ public sealed class DiskFaultTests
 
     [SkippableTheory]
     [MemberData(nameof(Faults))]
-    public void A_failing_disk_is_told_once_keeps_the_last_store_and_saving_resumes(Fault fault, GameManager.Lang lang)
+    public void AFailingDiskIsToldOnceKeepsTheLastStoreAndSavingResumes(Fault fault, GameManager.Lang lang)
     {
         using var mount = ScratchMount.TryCreate("256k", out var whyNot);
         Skip.If(mount is null, whyNot);
@@ -72,7 +72,7 @@ public sealed class DiskFaultTests
     }
 
     [Fact]
-    public void A_data_folder_removed_while_playing_is_made_again_with_the_whole_record()
+    public void ADataFolderRemovedWhilePlayingIsMadeAgainWithTheWholeRecord()
     {
         var data = Path.Combine(Path.GetTempPath(), "hh-removed-" + Guid.NewGuid().ToString("N"), "data");
         try

@@ -1,11 +1,8 @@
-using System.Numerics;
 using HallowHouse.Platform.Ads;
-using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
 using HallowHouse.Platform.Storage;
-using HallowHouse.Platform.UI;
 using HallowHouse.Scene;
 using HallowHouse.Tests.Support;
 
@@ -13,73 +10,62 @@ namespace HallowHouse.Tests.Reliability;
 
 /// <summary>
 /// The real game scene, headless, over the given preferences store: built by the composition root,
-/// started, and driven by taps and whole frames as the desktop host would drive it.
+/// started, and driven by taps and whole frames as the desktop host would drive it. Taps go where
+/// they are aimed, whatever lies there; <see cref="HallowHouse.Tests.Scene.HousePlayer"/> plays with taps that must reach their control.
 /// </summary>
 public sealed class HouseRun
 {
-    public HouseRun(IPreferences preferences, HeadlessScreen? screen = null, IUrlOpener? urls = null)
+    /// <param name="beforeStart">Runs on the built scene before it starts (clips to play, listeners).</param>
+    public HouseRun(
+        IPreferences preferences,
+        HeadlessScreen? screen = null,
+        IUrlOpener? urls = null,
+        AppSettings? settings = null,
+        Action<GameScene>? beforeStart = null)
     {
-        var settings = new AppSettings { AdLoadSeconds = 0, RewardedAdSeconds = 0.1 };
-        Screen = screen ?? new HeadlessScreen();
-        Ads = new LocalHouseAdService(settings, reply => reply());
-        Preferences = preferences;
-        Services = new PlatformServices
-        {
-            Preferences = preferences,
-            Screen = Screen,
-            Audio = new AudioEngine(new AudioMixer(new AudioMixerGroup("SE", "SEvolume"), new AudioMixerGroup("BGM", "BGMvolume"))),
-            Ads = Ads,
-            UrlOpener = urls ?? new RecordingUrlOpener(),
-            Log = Log,
-            Settings = settings,
-        };
-        Scene = HouseScene.Create(Services);
-        SceneContext.Drive(Scene);
-        Ads.Attach(Scene);
-        Scene.StartScene();
+        World = new TestWorld(
+            preferences,
+            settings ?? new AppSettings { AdLoadSeconds = 0, RewardedAdSeconds = 0.1 },
+            screen,
+            urls,
+            services => HouseScene.Create(services));
+        World.Ads.Attach(World.Scene);
+        beforeStart?.Invoke(World.Scene);
+        World.Scene.StartScene();
         Frame();
     }
 
-    public IPreferences Preferences { get; }
+    public TestWorld World { get; }
 
-    public HeadlessScreen Screen { get; }
+    public IPreferences Preferences => World.Preferences;
 
-    public LocalHouseAdService Ads { get; }
+    public HeadlessScreen Screen => World.Screen;
 
-    public MemoryLog Log { get; } = new();
+    public LocalHouseAdService Ads => World.Ads;
 
-    public PlatformServices Services { get; }
+    public MemoryLog Log => World.Log;
 
-    public GameScene Scene { get; }
+    public PlatformServices Services => World.Services;
 
-    public void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Scene.Tick(TestWorld.FrameSeconds);
-            Services.Audio.Discard((int)(Services.Audio.SampleRate * TestWorld.FrameSeconds));
-            Scene.EndFrame();
-        }
-    }
+    public GameScene Scene => World.Scene;
+
+    public void Frame(int count = 1) => World.Frame(count);
+
+    public void Seconds(double seconds) => World.Seconds(seconds);
 
     /// <summary>The object at a path from a root, active or not.</summary>
-    public SceneObject Obj(string path)
-    {
-        var slash = path.IndexOf('/');
-        var root = Scene.Roots.First(r => r.Name == path[..slash]);
-        return root.Find(path[(slash + 1)..]) ?? throw new KeyNotFoundException(path);
-    }
+    public SceneObject Obj(string path) => World.Obj(path);
 
     public bool Shown(string path) => Obj(path).ActiveInHierarchy;
 
     /// <summary>Taps the centre of an object through hit testing, then lets a frame pass.</summary>
     public void Tap(string path)
     {
-        Scene.Input.Tap(Obj(path).WorldPosition);
+        World.Tap(path);
         Frame();
     }
 
-    public void TapAt(Vector2 world) => Scene.Input.Tap(world);
+    public void TapAt(System.Numerics.Vector2 world) => World.TapAt(world);
 
-    public string ErrorText => Obj("Popups/Error/Text").GetComponent<Label>()!.Text;
+    public string ErrorText => World.TextOf("Popups/Error/Text");
 }

@@ -21,7 +21,7 @@ public abstract class MonkeyTests(string start)
     private const float CanvasBottom = -1060;
 
     [Fact]
-    public void Random_play_keeps_the_rules_and_a_continue_restores_it()
+    public void RandomPlayKeepsTheRulesAndAContinueRestoresIt()
     {
         var steps = EnvInt("HH_MONKEY_STEPS", 20_000 / 3);
         var seeds = EnvInt("HH_MONKEY_SEEDS", 1);
@@ -63,6 +63,9 @@ public abstract class MonkeyTests(string start)
         // Let delayed actions (a lock's opening) finish, as they would before the player quits.
         run.Frame(60);
         var before = HouseState.Of(run.Scene);
+
+        // Then quits: a capture still being encoded on its worker reaches the store on the way out.
+        run.Scene.Shutdown();
         var again = new HouseRun(store);
         again.Tap("Pages/Title/ContinueButton");
         Assert.Equal(before, HouseState.Of(again.Scene));

@@ -16,7 +16,7 @@ public class StoreCrashTests
     private const int Lanes = 4;
 
     [Fact]
-    public async Task A_killed_writer_never_leaves_a_torn_or_stale_record()
+    public async Task AKilledWriterNeverLeavesATornOrStaleRecord()
     {
         var driver = DriverPath();
         var kills = int.TryParse(Environment.GetEnvironmentVariable("HH_CRASH_KILLS"), out var k) ? k : 200;

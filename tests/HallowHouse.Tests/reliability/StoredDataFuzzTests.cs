@@ -13,7 +13,7 @@ public class StoredDataFuzzTests
     private static readonly string Valid = SaveDataFormat.Write(new SaveData());
 
     [Fact]
-    public void Malformed_stored_texts_never_throw_and_unreadable_ones_are_kept_aside()
+    public void MalformedStoredTextsNeverThrowAndUnreadableOnesAreKeptAside()
     {
         var random = new Random(20261222);
         var prefs = new MemoryPreferences();
@@ -48,7 +48,7 @@ public class StoredDataFuzzTests
     [InlineData("not base64 at all!")]
     [InlineData("QUJD")]
     [InlineData("=")]
-    public void Pictures_that_are_not_images_give_no_texture(string stored)
+    public void PicturesThatAreNotImagesGiveNoTexture(string stored)
     {
         var world = new TestWorld();
         var manager = world.Root.Group("SaveManager").With<SaveManager>();
@@ -58,7 +58,7 @@ public class StoredDataFuzzTests
     }
 
     [Fact]
-    public void A_jpeg_declaring_enormous_dimensions_is_refused()
+    public void AJpegDeclaringEnormousDimensionsIsRefused()
     {
         var world = new TestWorld();
         var manager = world.Root.Group("SaveManager").With<SaveManager>();

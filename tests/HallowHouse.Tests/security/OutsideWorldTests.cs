@@ -42,7 +42,7 @@ public sealed class OutsideWorldTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Addresses))]
-    public void Only_the_configured_web_addresses_reach_the_opener_as_one_argument(string url, bool opens)
+    public void OnlyTheConfiguredWebAddressesReachTheOpenerAsOneArgument(string url, bool opens)
     {
         using var fake = new FakeOpener();
         var opener = new DesktopUrlOpener([Store, Policy, "file:///etc/passwd", "ftp://hallowhouse.example.org/"], fake.Program);
@@ -61,7 +61,7 @@ public sealed class OutsideWorldTests : IDisposable
     }
 
     [Fact]
-    public void The_data_folder_and_its_files_are_the_players_alone()
+    public void TheDataFolderAndItsFilesAreThePlayersAlone()
     {
         var data = Path.Combine(folder, "data");
         using (var store = new FilePreferences(data))
@@ -80,7 +80,7 @@ public sealed class OutsideWorldTests : IDisposable
     }
 
     [Fact]
-    public void A_hostile_record_never_reaches_a_command_or_a_file_path()
+    public void AHostileRecordNeverReachesACommandOrAFilePath()
     {
         var canary = Path.Combine(folder, "pwned");
         string[] hostile =

@@ -29,7 +29,7 @@ public sealed class LanguageTextTests
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Every_fixed_text_follows_the_language_and_the_pages_start_japanese(string path, string english, string japanese)
+    public void EveryFixedTextFollowsTheLanguageAndThePagesStartJapanese(string path, string english, string japanese)
     {
         var game = new GameFixture().Start();
         Assert.Equal(japanese, Read(game, path));
@@ -44,7 +44,7 @@ public sealed class LanguageTextTests
     [Theory]
     [InlineData(LanguageTable.MaterialsJapanese, "イラスト", "音楽")]
     [InlineData(LanguageTable.MaterialsEnglish, "Illustrations", "music")]
-    public void The_credits_name_the_pictures_and_the_sounds_on_two_lines_in_both_languages(string credits, string pictures, string sounds)
+    public void TheCreditsNameThePicturesAndTheSoundsOnTwoLinesInBothLanguages(string credits, string pictures, string sounds)
     {
         var lines = credits.Split('\n');
 

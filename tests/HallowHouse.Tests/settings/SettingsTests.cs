@@ -12,7 +12,7 @@ public sealed class SettingsTests
     [InlineData("SEslider", "SEvolume", SaveData.VolumeSlider.SE, 0.25f, -60f)]
     [InlineData("BGMslider", "BGMvolume", SaveData.VolumeSlider.BGM, 0.5f, -40f)]
     [InlineData("BGMslider", "BGMvolume", SaveData.VolumeSlider.BGM, 1f, 0f)]
-    public void Moving_a_slider_sets_and_stores_its_level(string slider, string parameter, SaveData.VolumeSlider which, float value, float level)
+    public void MovingASliderSetsAndStoresItsLevel(string slider, string parameter, SaveData.VolumeSlider which, float value, float level)
     {
         var game = new GameFixture().Start();
         game.Game.ShowSettings();
@@ -28,7 +28,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void A_tap_on_the_left_end_of_the_track_silences_the_effects()
+    public void ATapOnTheLeftEndOfTheTrackSilencesTheEffects()
     {
         var game = new GameFixture().Start();
         game.NewGame();
@@ -47,7 +47,7 @@ public sealed class SettingsTests
     [InlineData(0f, 1f)]
     [InlineData(-80f, 0f)]
     [InlineData(-40f, 0.5f)]
-    public void Continue_puts_the_stored_levels_on_the_mixer_and_the_sliders(float level, float position)
+    public void ContinuePutsTheStoredLevelsOnTheMixerAndTheSliders(float level, float position)
     {
         var game = new GameFixture(GameFixture.StoredRecord(d => d.volume = [level, level])).Start();
 
@@ -68,7 +68,7 @@ public sealed class SettingsTests
     [InlineData(0, GameManager.Lang.Japanese)]
     [InlineData(2, GameManager.Lang.Japanese)]
     [InlineData(-1, GameManager.Lang.Japanese)]
-    public void Choosing_a_language_switches_and_stores_it(int index, GameManager.Lang lang)
+    public void ChoosingALanguageSwitchesAndStoresIt(int index, GameManager.Lang lang)
     {
         var game = new GameFixture().Start();
         game.Settings.OnChangeLang(1 - (index == 1 ? 1 : 0));
@@ -80,7 +80,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_title_page_language_buttons_offer_the_other_language()
+    public void TheTitlePageLanguageButtonsOfferTheOtherLanguage()
     {
         var game = new GameFixture().Start();
 

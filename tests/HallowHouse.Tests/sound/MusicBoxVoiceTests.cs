@@ -5,7 +5,7 @@ namespace HallowHouse.Tests.Sound;
 public sealed class MusicBoxVoiceTests
 {
     [Fact]
-    public void Tails_past_the_end_wrap_round_to_the_start()
+    public void TailsPastTheEndWrapRoundToTheStart()
     {
         const int sampleRate = 8000;
         // One low, long-ringing note just before the end of a two-second loop.
@@ -38,13 +38,13 @@ public sealed class MusicBoxVoiceTests
     [InlineData("C#5", 73)]
     [InlineData("Bb3", 58)]
     [InlineData("G#-1", 8)]
-    public void Note_names_read_as_midi_pitches(string name, int pitch) =>
+    public void NoteNamesReadAsMidiPitches(string name, int pitch) =>
         Assert.Equal(pitch, NoteName.ToPitch(name));
 
     [Theory]
     [InlineData("H4")]
     [InlineData("C")]
     [InlineData("A4/1")]
-    public void Bad_note_names_are_rejected(string name) =>
+    public void BadNoteNamesAreRejected(string name) =>
         Assert.Throws<FormatException>(() => NoteName.ToPitch(name));
 }

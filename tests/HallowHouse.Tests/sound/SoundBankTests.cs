@@ -16,7 +16,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     public static TheoryData<string> AllClipNames => [.. EffectNames, SoundBank.MusicName];
 
     [Fact]
-    public void Bank_holds_the_fourteen_effects_in_order_and_a_minute_of_music()
+    public void BankHoldsTheFourteenEffectsInOrderAndAMinuteOfMusic()
     {
         Assert.Equal(EffectNames, bank.Effects.Select(clip => clip.Name));
         Assert.Equal(EffectNames, Enum.GetNames<SoundEffect>());
@@ -31,7 +31,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
 
     [Theory]
     [MemberData(nameof(AllClipNames))]
-    public void Clip_is_clean_audio_at_its_level(string name)
+    public void ClipIsCleanAudioAtItsLevel(string name)
     {
         var clip = bank.Clip(name);
         var samples = bank.Samples(name);
@@ -133,7 +133,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     }
 
     [Fact]
-    public void Music_joins_end_to_start_without_a_step()
+    public void MusicJoinsEndToStartWithoutAStep()
     {
         var samples = bank.Samples(bank.Music.Name);
         // The loop point is quiet, so judge the join against how far the music itself
@@ -151,7 +151,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     }
 
     [Fact]
-    public async Task Rendering_again_in_parallel_gives_the_same_samples()
+    public async Task RenderingAgainInParallelGivesTheSameSamples()
     {
         var again = await SoundBank.CreateAllAsync();
 

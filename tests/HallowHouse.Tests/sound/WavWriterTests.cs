@@ -10,7 +10,7 @@ public sealed class WavWriterTests
     [Theory]
     [InlineData(1, 44100)]
     [InlineData(2, 22050)]
-    public void Written_wav_reads_back_with_header_and_samples(int channels, int sampleRate)
+    public void WrittenWavReadsBackWithHeaderAndSamples(int channels, int sampleRate)
     {
         float[] samples = [0f, 0.5f, -0.5f, 1f, -1f, 1.7f, -3f, float.NaN];
         var clip = new AudioClip("Test", samples, sampleRate, channels);
@@ -40,7 +40,7 @@ public sealed class WavWriterTests
     }
 
     [Fact]
-    public void File_holds_the_same_bytes_as_the_stream_for_a_long_clip()
+    public void FileHoldsTheSameBytesAsTheStreamForALongClip()
     {
         // Longer than the writer's internal buffer, so the chunked copy is exercised.
         var clip = new AudioClip("Long", Enumerable.Range(0, 100_003).Select(i => MathF.Sin(i * 0.01f)).ToArray(), 44100);

@@ -10,15 +10,24 @@ using HallowHouse.Platform.UI;
 namespace HallowHouse.Tests.Support;
 
 /// <summary>
-/// A headless scene with in-memory services: build objects under <see cref="Root"/>, start, tap
-/// objects by path and advance time by whole frames.
+/// A headless scene with in-memory services: an empty one to build objects in under
+/// <see cref="Root"/>, or one a builder makes (the real house); start it, tap objects by path and
+/// advance time by whole frames. The scene is the current one of the test's thread.
 /// </summary>
 public sealed class TestWorld
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public TestWorld(IPreferences? preferences = null, AppSettings? settings = null)
+    private SceneObject? root;
+
+    public TestWorld(
+        IPreferences? preferences = null,
+        AppSettings? settings = null,
+        HeadlessScreen? screen = null,
+        IUrlOpener? urls = null,
+        Func<PlatformServices, GameScene>? build = null)
     {
+        Screen = screen ?? new HeadlessScreen();
         Settings = settings ?? new AppSettings { AdLoadSeconds = 0, RewardedAdSeconds = 1 };
         Preferences = preferences ?? new MemoryPreferences();
         // Replies go out on the frame that makes them due: the tests step the ads by frames.
@@ -30,20 +39,23 @@ public sealed class TestWorld
             Screen = Screen,
             Audio = new AudioEngine(Mixer),
             Ads = Ads,
-            UrlOpener = Urls,
+            UrlOpener = urls ?? Urls,
             Log = Log,
             Settings = Settings,
         };
-        Scene = new GameScene(Services);
+        Scene = build?.Invoke(Services) ?? new GameScene(Services);
         SceneContext.Drive(Scene);
-        Root = Scene.CreateRoot("Root");
+        if (build is null)
+        {
+            root = Scene.CreateRoot("Root");
+        }
     }
 
     public AppSettings Settings { get; }
 
     public IPreferences Preferences { get; }
 
-    public HeadlessScreen Screen { get; } = new();
+    public HeadlessScreen Screen { get; }
 
     public AudioMixer Mixer { get; }
 
@@ -57,7 +69,8 @@ public sealed class TestWorld
 
     public GameScene Scene { get; }
 
-    public SceneObject Root { get; }
+    /// <summary>The root the test builds under: the first of an empty scene; in a built one, made on first use.</summary>
+    public SceneObject Root => root ??= Scene.CreateRoot("Root");
 
     /// <summary>Starts the scene (awake, then start in order) and runs one frame.</summary>
     public TestWorld Start()

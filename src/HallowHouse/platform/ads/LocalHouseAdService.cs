@@ -20,7 +20,7 @@ public sealed class LocalHouseAdService(AppSettings settings, Action<Action>? de
     private readonly ConcurrentQueue<Action> mainThread = new();
     private readonly ConcurrentQueue<(double Seconds, Action Reply)> requested = new();
     private readonly List<(double Due, Action Reply)> waiting = [];
-    private readonly Action<Action> deliver = deliver ?? (reply => _ = Task.Run(reply));
+    private readonly Action<Action>? deliver = deliver;
     private HouseAdLayer? layer;
     private GameScene? scene;
 
@@ -105,8 +105,25 @@ public sealed class LocalHouseAdService(AppSettings settings, Action<Action>? de
         waiting.RemoveAll(w => w.Due <= clock.Now);
         foreach (var (_, reply) in due.OrderBy(w => w.Due))
         {
-            deliver(reply);
+            Deliver(reply);
         }
+    }
+
+    // On a worker, as a network reply arrives; what it changes (a flag for the next frame) must wake
+    // a loop that sleeps between changes.
+    private void Deliver(Action reply)
+    {
+        if (deliver is { } given)
+        {
+            given(reply);
+            return;
+        }
+
+        _ = Task.Run(() =>
+        {
+            reply();
+            scene?.Wake.Raise();
+        });
     }
 
     internal HouseAdLayer RequireLayer() =>

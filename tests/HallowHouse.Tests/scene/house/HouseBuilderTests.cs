@@ -11,7 +11,7 @@ public sealed class HouseBuilderTests
     private readonly SheetLoader loader = new();
 
     [Fact]
-    public void Unnamed_elements_get_descriptive_names_unique_on_their_panel()
+    public void UnnamedElementsGetDescriptiveNamesUniqueOnTheirPanel()
     {
         var house = Build(("Room3", """
             [ { "role": "mover", "to": "Room3_Chest", "rect": [0, 0, 200, 200] },
@@ -26,7 +26,7 @@ public sealed class HouseBuilderTests
     }
 
     [Fact]
-    public void A_spots_results_follow_it_as_siblings_in_sheet_order_and_nested_spots_keep_theirs_inside_their_parent()
+    public void ASpotsResultsFollowItAsSiblingsInSheetOrderAndNestedSpotsKeepTheirsInsideTheirParent()
     {
         var house = Build(("Room3_Plant", """
             [ { "role": "spot", "name": "PutSeed", "expects": "Seed", "rect": [0, 0, 200, 200],
@@ -46,7 +46,7 @@ public sealed class HouseBuilderTests
     }
 
     [Fact]
-    public void A_named_result_resolves_to_the_object_built_on_another_panel_even_one_built_later()
+    public void ANamedResultResolvesToTheObjectBuiltOnAnotherPanelEvenOneBuiltLater()
     {
         var house = Build(
             ("Room1", """[ { "role": "spot", "name": "PutLight", "expects": "Lamp", "rect": [0, 0, 200, 200], "results": [ { "ref": "Glow" } ] } ]"""),
@@ -58,7 +58,7 @@ public sealed class HouseBuilderTests
     }
 
     [Fact]
-    public void A_picture_shown_or_hidden_while_another_object_follows_that_objects_own_flag_from_the_build_on()
+    public void APictureShownOrHiddenWhileAnotherObjectFollowsThatObjectsOwnFlagFromTheBuildOn()
     {
         var house = Build(
             ("Room2", """
@@ -88,7 +88,7 @@ public sealed class HouseBuilderTests
     }
 
     [Fact]
-    public void A_follower_set_by_other_code_disagrees_until_the_next_change_of_its_source_puts_it_right()
+    public void AFollowerSetByOtherCodeDisagreesUntilTheNextChangeOfItsSourcePutsItRight()
     {
         var house = Build(("Room2", """
             [ { "role": "picture", "name": "Web", "art": "props/Web", "rect": [0, 0, 200, 200] },
@@ -130,7 +130,7 @@ public sealed class HouseBuilderTests
 
     [Theory]
     [MemberData(nameof(BrokenSheets))]
-    public void A_sheet_the_house_cannot_be_built_from_is_refused_with_what_is_wrong(string panel, string elements, string named)
+    public void ASheetTheHouseCannotBeBuiltFromIsRefusedWithWhatIsWrong(string panel, string elements, string named)
     {
         var error = Assert.Throws<InvalidDataException>(() => Build((panel, elements)));
 
@@ -138,7 +138,7 @@ public sealed class HouseBuilderTests
     }
 
     [Fact]
-    public void A_missing_panel_sheet_or_a_sheet_for_no_panel_is_refused()
+    public void AMissingPanelSheetOrASheetForNoPanelIsRefused()
     {
         var sheets = BlankSheets();
         sheets.Remove("Room4_Owl");

@@ -10,7 +10,7 @@ public sealed class HouseReachabilityTests
     private readonly HouseWorld house = HouseWorld.Real();
 
     [Fact]
-    public void Every_mover_leads_to_a_panel_of_the_house()
+    public void EveryMoverLeadsToAPanelOfTheHouse()
     {
         Assert.All(house.All<PanelMover>(), m =>
         {
@@ -20,7 +20,7 @@ public sealed class HouseReachabilityTests
     }
 
     [Fact]
-    public void Every_panel_can_be_reached_from_Room1_by_movers_arrows_and_back()
+    public void EveryPanelCanBeReachedFromRoom1ByMoversArrowsAndBack()
     {
         // A mover counts wherever it lies on its panel: in a spot's results and in an opened lock
         // view it shows once the spot or the lock is solved.
@@ -46,7 +46,7 @@ public sealed class HouseReachabilityTests
     }
 
     [Fact]
-    public void Every_close_up_and_lock_panel_is_entered_by_a_mover_not_only_by_leaving_it_backwards()
+    public void EveryCloseUpAndLockPanelIsEnteredByAMoverNotOnlyByLeavingItBackwards()
     {
         var entered = house.All<PanelMover>().Select(m => m.type).ToHashSet();
 
@@ -55,7 +55,7 @@ public sealed class HouseReachabilityTests
     }
 
     [Fact]
-    public void No_picture_drawn_later_on_a_panel_covers_any_part_of_a_mover_or_zoom_area()
+    public void NoPictureDrawnLaterOnAPanelCoversAnyPartOfAMoverOrZoomArea()
     {
         var areas = house.All<PanelMover>().Select(m => m.SceneObject).Concat(house.All<ZoomPanel>().Select(z => z.SceneObject));
 

@@ -15,7 +15,7 @@ public sealed class LockPanelTests
 
     [Theory]
     [MemberData(nameof(LockPanels))]
-    public void A_lock_panel_holds_the_lock_view_then_the_opened_view_with_the_clear_groups_elements(PanelManager.Panel panel)
+    public void ALockPanelHoldsTheLockViewThenTheOpenedViewWithTheClearGroupsElements(PanelManager.Panel panel)
     {
         var house = HouseWorld.Real();
         var obj = house.Panel(panel);
@@ -26,7 +26,7 @@ public sealed class LockPanelTests
     }
 
     [Fact]
-    public void The_spider_socket_takes_taps_for_the_spot_while_covered_and_for_the_locks_button_once_the_cover_is_gone()
+    public void TheSpiderSocketTakesTapsForTheSpotWhileCoveredAndForTheLocksButtonOnceTheCoverIsGone()
     {
         var house = HouseWorld.Real(new ControlsLockPanelFactory());
         var lockPanel = house.Panel(PanelManager.Panel.KeyPanel_Cupboard2);

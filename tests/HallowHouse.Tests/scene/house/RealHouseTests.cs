@@ -25,7 +25,7 @@ public sealed class RealHouseTests
 
     [Theory]
     [MemberData(nameof(AllPanels))]
-    public void Every_panel_is_a_full_size_child_of_its_canvas_named_like_its_value(PanelManager.Panel panel)
+    public void EveryPanelIsAFullSizeChildOfItsCanvasNamedLikeItsValue(PanelManager.Panel panel)
     {
         var canvas = panel.ToString().StartsWith("KeyPanel_", StringComparison.Ordinal) ? house.KeyPanelCanvas : house.RoomCanvas;
 
@@ -38,7 +38,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void Every_sheet_element_shown_or_hidden_while_another_object_is_follows_it_from_the_start()
+    public void EverySheetElementShownOrHiddenWhileAnotherObjectIsFollowsItFromTheStart()
     {
         static IEnumerable<SheetElement> Nested(IEnumerable<SheetElement> elements) =>
             elements.SelectMany(e => Nested(e.Children.Concat(e.Results)).Prepend(e));
@@ -54,7 +54,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void Room1_lies_at_the_origin_and_no_two_panels_come_close_enough_to_show_together()
+    public void Room1LiesAtTheOriginAndNoTwoPanelsComeCloseEnoughToShowTogether()
     {
         Assert.Equal(System.Numerics.Vector3.Zero, house.Panel(PanelManager.Panel.Room1).LocalPosition);
         var places = house.Panels.Select(p => p.LocalPosition).ToList();
@@ -82,7 +82,7 @@ public sealed class RealHouseTests
     [InlineData("KeyPanel_Cupboard2/Panel")]
     [InlineData("KeyPanel_Drawer2/PasswordPanel")]
     [InlineData("KeyPanel_Lamp/PasswordPanel")]
-    public void Every_path_the_code_looks_up_is_found_among_the_active_objects_at_start(string path)
+    public void EveryPathTheCodeLooksUpIsFoundAmongTheActiveObjectsAtStart(string path)
     {
         house.World.Start();
 
@@ -90,7 +90,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void The_album_centres_on_a_background_at_the_centre_of_the_room_view()
+    public void TheAlbumCentresOnABackgroundAtTheCentreOfTheRoomView()
     {
         var background = house.World.Scene.Find("Room1/BackGround")!;
 
@@ -100,7 +100,7 @@ public sealed class RealHouseTests
 
     [Theory]
     [MemberData(nameof(AllSpots))]
-    public void Every_spot_is_found_by_its_name_at_start_and_is_that_spot(KeyItem.Type type)
+    public void EverySpotIsFoundByItsNameAtStartAndIsThatSpot(KeyItem.Type type)
     {
         house.World.Start();
 
@@ -113,7 +113,7 @@ public sealed class RealHouseTests
 
     [Theory]
     [MemberData(nameof(AllKinds))]
-    public void Every_kind_but_the_made_ones_has_its_pickup_found_by_its_name_at_start(Item.Type kind)
+    public void EveryKindButTheMadeOnesHasItsPickupFoundByItsNameAtStart(Item.Type kind)
     {
         house.World.Start();
 
@@ -130,7 +130,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void The_knife_in_the_embers_is_one_object_with_the_spot_and_the_pickup_and_a_tap_goes_to_the_spot()
+    public void TheKnifeInTheEmbersIsOneObjectWithTheSpotAndThePickupAndATapGoesToTheSpot()
     {
         var knife = house.Panel(PanelManager.Panel.Room4_Fireplace).Find("Knife")!;
 
@@ -140,7 +140,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void A_name_the_sweeps_search_is_borne_by_one_object_only_and_that_object_carries_what_the_sweep_expects()
+    public void ANameTheSweepsSearchIsBorneByOneObjectOnlyAndThatObjectCarriesWhatTheSweepExpects()
     {
         var items = Enum.GetNames<Item.Type>().ToHashSet();
         var spots = Enum.GetNames<KeyItem.Type>().ToHashSet();
@@ -168,7 +168,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void Every_component_on_an_object_with_an_enumeration_name_matches_it()
+    public void EveryComponentOnAnObjectWithAnEnumerationNameMatchesIt()
     {
         Assert.All(house.All<PickupObj>(), p => Assert.Equal(p.type.ToString(), p.SceneObject.Name));
         Assert.All(house.All<KeyItem>(), s => Assert.Equal(s.type.ToString(), s.SceneObject.Name));
@@ -189,7 +189,7 @@ public sealed class RealHouseTests
 
     [Theory]
     [MemberData(nameof(SpotResults))]
-    public void A_spots_results_are_the_objects_its_sheet_places_or_names(string spot, string[] paths)
+    public void ASpotsResultsAreTheObjectsItsSheetPlacesOrNames(string spot, string[] paths)
     {
         var targets = house.All<KeyItem>().Single(s => s.SceneObject.Name == spot).targetPanel;
 
@@ -197,7 +197,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void No_spot_hides_its_own_results_and_every_result_is_shown_at_start()
+    public void NoSpotHidesItsOwnResultsAndEveryResultIsShownAtStart()
     {
         house.World.Start();
 
@@ -212,7 +212,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void Zoom_areas_and_sliding_props_are_direct_children_of_their_panel()
+    public void ZoomAreasAndSlidingPropsAreDirectChildrenOfTheirPanel()
     {
         var pieces = house.All<ZoomPanel>().Select(z => z.SceneObject).Concat(house.All<MoveObj>().Select(m => m.SceneObject)).ToList();
 
@@ -221,7 +221,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void The_book_has_its_six_pages_in_turning_order_and_no_page_bears_an_items_name()
+    public void TheBookHasItsSixPagesInTurningOrderAndNoPageBearsAnItemsName()
     {
         var book = house.Panel(PanelManager.Panel.Room1_Book).Find("Book")!.GetComponent<Book>()!;
 
@@ -230,7 +230,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void Every_tap_target_is_at_least_120_by_120_at_unit_scale()
+    public void EveryTapTargetIsAtLeast120By120AtUnitScale()
     {
         var taps = house.All<Button>().Select(b => b.SceneObject).ToList();
 
@@ -244,7 +244,7 @@ public sealed class RealHouseTests
     }
 
     [Fact]
-    public void Invisible_tap_areas_are_see_through_and_pictures_are_drawn()
+    public void InvisibleTapAreasAreSeeThroughAndPicturesAreDrawn()
     {
         var movers = house.All<PanelMover>().Select(m => m.SceneObject.GetComponent<Image>()!);
 

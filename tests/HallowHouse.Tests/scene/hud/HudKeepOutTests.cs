@@ -19,8 +19,8 @@ public sealed class HudKeepOutTests
         ("back arrow", new(420, 940, 240, 140)),
     ];
 
-    [Fact(Skip = "on once the three rooms of the second pass are composed around the arrows; 18 tap areas still lie under them")]
-    public void No_tap_area_of_any_panel_or_lock_lies_under_an_arrow()
+    [Fact]
+    public void NoTapAreaOfAnyPanelOrLockLiesUnderAnArrow()
     {
         var house = HouseWorld.Real(new CatalogueLockPanelFactory());
 
@@ -41,7 +41,7 @@ public sealed class HudKeepOutTests
     [InlineData(500, 930, 100, 10, false)]
     [InlineData(500, 930, 100, 11, true)]
     [InlineData(960, 300, 100, 121, true)]
-    public void A_rect_touching_a_zones_edge_is_clear_of_it_one_reaching_in_is_not(float x, float y, float w, float h, bool under)
+    public void ARectTouchingAZonesEdgeIsClearOfItOneReachingInIsNot(float x, float y, float w, float h, bool under)
     {
         Assert.Equal(under, Zones.Any(z => Overlap(new(x, y, w, h), z.Zone)));
     }

@@ -7,7 +7,7 @@ public sealed class SheetLoaderTests
     private readonly SheetLoader loader = new();
 
     [Fact]
-    public void A_room_sheet_keeps_every_key_of_its_elements()
+    public void ARoomSheetKeepsEveryKeyOfItsElements()
     {
         var sheet = loader.Parse("""
             { "panel": "Room2_Door", "background": "panels/Room2_Door", "elements": [
@@ -36,7 +36,7 @@ public sealed class SheetLoaderTests
     }
 
     [Fact]
-    public void A_lock_sheet_reads_its_lock_view_with_its_controls_and_elements_and_its_clear_group()
+    public void ALockSheetReadsItsLockViewWithItsControlsAndElementsAndItsClearGroup()
     {
         var sheet = loader.Parse("""
             { "panel": "KeyPanel_Drawer1",
@@ -60,7 +60,7 @@ public sealed class SheetLoaderTests
     [Theory]
     [InlineData("""{ "panel": "Room1", "elements": [ { "role": "mover", "to": "Room2", "rect": [0, 0, 200, 200] } ] }""")]
     [InlineData("""{ "panel": "Room1", "elements": [ { "role": "mover", "to": "Room2", "results": null, "children": null, "pages": null } ] }""")]
-    public void Lists_a_sheet_leaves_out_or_gives_as_null_read_as_empty(string json)
+    public void ListsASheetLeavesOutOrGivesAsNullReadAsEmpty(string json)
     {
         var element = loader.Parse(json).Elements.Single();
 
@@ -76,11 +76,19 @@ public sealed class SheetLoaderTests
     [InlineData("""{ "panel": "KeyPanel_Box", "password": [1, 2] }""")]
     [InlineData("""{ "panel": "KeyPanel_Box", "password": { "elements": [ { "role": "reset", "colour": "red" } ] } }""")]
     [InlineData("""{ "panel": "Room1", """)]
-    public void A_sheet_with_a_key_or_value_the_model_does_not_know_is_refused(string json) =>
+    [InlineData("""{ "panel": "Room1", "panel": "Room2" }""")]
+    [InlineData("""{ "panel": "KeyPanel_Box", "password": { "art": "a", "art": "b" } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Box", "password": { "controls": [ { "rect": [0, 0, 9, 9], "rect": [1, 1, 9, 9] } ] } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Box", "password": { "variant": "Angle" } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Clock", "password": { "rotation": [0, -30] } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Clock", "password": { "initIndex": "3,6" } }""")]
+    [InlineData("""{ "panel": "KeyPanel_Drawer4", "password": { "maxValue": 5 } }""")]
+    [InlineData("""{ "panel": "Room2_Door", "elements": [ { "role": "spot", "rect": [0, 0, 9, 9], "hideWhenSolved": true } ] }""")]
+    public void ASheetWithAKeyOrValueTheModelDoesNotKnowOrAKeyGivenTwiceIsRefused(string json) =>
         Assert.Throws<InvalidDataException>(() => loader.Parse(json));
 
     [Fact]
-    public void Every_shipped_sheet_loads_from_the_folder_next_to_the_executable_under_its_panels_name()
+    public void EveryShippedSheetLoadsFromTheFolderNextToTheExecutableUnderItsPanelsName()
     {
         var sheets = loader.LoadFolder(SheetLoader.DefaultFolder);
 
@@ -90,7 +98,7 @@ public sealed class SheetLoaderTests
     }
 
     [Fact]
-    public void A_sheet_whose_panel_differs_from_its_file_name_is_refused()
+    public void ASheetWhosePanelDiffersFromItsFileNameIsRefused()
     {
         var folder = Directory.CreateTempSubdirectory("sheets");
         try

@@ -18,7 +18,7 @@ public sealed class SheetRectTests
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void A_rect_is_placed_from_its_parents_centre_with_y_up(float[] rect, float[] parent, float x, float y)
+    public void ARectIsPlacedFromItsParentsCentreWithYUp(float[] rect, float[] parent, float x, float y)
     {
         var local = Rect(rect).LocalPositionIn(Rect(parent));
 
@@ -30,7 +30,7 @@ public sealed class SheetRectTests
     [InlineData(20, 40, 100, 120, 0, 0)]
     [InlineData(0, 0, 40, 50, -50, 75)]
     [InlineData(100, 180, 40, 20, 50, -90)]
-    public void A_rect_given_from_its_parents_top_left_is_placed_like_one_in_panel_pixels(float x, float y, float w, float h, float localX, float localY)
+    public void ARectGivenFromItsParentsTopLeftIsPlacedLikeOneInPanelPixels(float x, float y, float w, float h, float localX, float localY)
     {
         var control = new SheetRect(300, 500, 140, 200);
         var display = new SheetRect(x, y, w, h).Within(control);
