@@ -151,6 +151,7 @@ public sealed partial class HouseGame
         if (!firstCompleteFrameLogged && renderer.LastFrameComplete)
         {
             firstCompleteFrameLogged = true;
+            window.CorrectRestoredPlace();
             log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
         }
     }

@@ -1,6 +1,7 @@
 using HallowHouse.Desktop.Layout;
 using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Services;
 using HallowHouse.Scene.Controls;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -11,9 +12,10 @@ namespace HallowHouse.Desktop.Input;
 /// The player's input, once a pass and in order: the mouse's events into the scene, through the
 /// letterbox, then the keys' presses (a press and release between two passes still counts; a held
 /// key's repeats do not). Game controls act on the scene; what a key asks of the window goes to
-/// the host. The pointer's shape follows what a tap would reach.
-/// A controller would be one more source here, its buttons meaning game controls as the keys do
-/// (see <see cref="KeyMap"/>); its focus ring and hot-plugging belong beside the mouse's events.
+/// the host. The pointer's shape follows what a tap would reach. The controller, read once a pass,
+/// is handed to the scene's focus, which acts in the scene's tick; SDL's wait returns on controller
+/// events, and the focus's repeats are among the scene's timed changes, so the sleeping loop wakes
+/// for both.
 /// </summary>
 public sealed class InputPump : IDisposable
 {
@@ -24,6 +26,8 @@ public sealed class InputPump : IDisposable
     private CursorKind cursor = CursorKind.Arrow;
     private (int X, int Y)? pointerAt;
     private bool pointerMoved;
+    private GamepadReader? gamepad;
+    private ControllerFocus? controllerFocus;
 
     public InputPump(GameWindow window)
     {
@@ -43,6 +47,13 @@ public sealed class InputPump : IDisposable
             }
         };
         window.KeyUp += (_, e) => heldKeys.Remove(e.Key);
+    }
+
+    /// <summary>Starts reading the first connected controller into the scene's focus.</summary>
+    public void StartController(GameScene scene, ILog log)
+    {
+        gamepad = new GamepadReader(log);
+        controllerFocus = scene.FindComponent<ControllerFocus>();
     }
 
     /// <summary>False when SDL's event stream is out of reach: the mouse cannot be used.</summary>
@@ -65,6 +76,7 @@ public sealed class InputPump : IDisposable
         {
             pointerMoved |= pointerAt != (raw.X, raw.Y);
             pointerAt = (raw.X, raw.Y);
+            controllerFocus?.NotePointerUsed();
             pressed |= raw.Kind != PointerKind.Move;
             if (pointer.Map(raw, layout) is { } e)
             {
@@ -84,6 +96,13 @@ public sealed class InputPump : IDisposable
             {
                 host(command.Command);
             }
+        }
+
+        if (gamepad is not null && controllerFocus is not null)
+        {
+            var state = gamepad.Read();
+            pressed |= state.Held != default;
+            controllerFocus.Feed(state);
         }
 
         return pressed;

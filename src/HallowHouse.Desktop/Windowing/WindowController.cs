@@ -22,6 +22,7 @@ public sealed class WindowController
     private X11Window? x11;
     private WindowState windowedPlace = new(0, 0, 540, 960, false);
     private bool resizing;
+    private Point? restoredPlace;
 
     public WindowController(GraphicsDeviceManager graphics, GameWindow window, HostOptions options, HostPaths paths, ILog log)
     {
@@ -90,6 +91,28 @@ public sealed class WindowController
         UpdateLayout();
     }
 
+    /// <summary>
+    /// The remembered place is the client area's, as SDL reads it. Asked for before a window manager
+    /// has framed the window, SDL cannot allow for the frame, and the manager puts the frame where the
+    /// client area was meant to be: the window came back lower (by the title bar) and further right
+    /// (by the border) on every launch. Once the window is shown and framed, the place is asked for again.
+    /// </summary>
+    public void CorrectRestoredPlace()
+    {
+        if (restoredPlace is not { } wanted || graphics.IsFullScreen)
+        {
+            return;
+        }
+
+        restoredPlace = null;
+        var actual = window.Position;
+        if (actual != wanted)
+        {
+            log.Log($"window: placed at {actual.X},{actual.Y} instead of {wanted.X},{wanted.Y}; moved back");
+            window.Position = wanted;
+        }
+    }
+
     /// <summary>Remembers the windowed place and the full-screen state for the next start.</summary>
     public void Remember() => WindowStateFile.Write(paths.SettingsFile, windowedPlace with { FullScreen = graphics.IsFullScreen }, log);
 
@@ -127,6 +150,7 @@ public sealed class WindowController
         {
             // A place off every screen (a monitor since unplugged) is left to the window manager.
             window.Position = new Point(remembered.X, remembered.Y);
+            restoredPlace = window.Position;
         }
 
         window.ClientSizeChanged += (_, _) => OnResized();
