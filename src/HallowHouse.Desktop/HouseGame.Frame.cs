@@ -30,11 +30,8 @@ public sealed partial class HouseGame
     /// <summary>How long a frame held back takes at least: a 60 Hz display's frame.</summary>
     private static readonly TimeSpan HeldFramePace = TimeSpan.FromSeconds(1 / 60.0);
 
-    /// <summary>
-    /// The longest sleep between two feeds of the sound output, which keeps about 70 ms queued:
-    /// while the screen is still the loop still wakes this often, to feed it and nothing else.
-    /// </summary>
-    private static readonly TimeSpan AudioFeedInterval = TimeSpan.FromMilliseconds(20);
+    /// <summary>The longest plain sleep, where SDL's wait cannot be had: news from other threads is seen this soon.</summary>
+    private static readonly TimeSpan PlainSleepSlice = TimeSpan.FromMilliseconds(20);
 
     /// <summary>How stale the inspector's file may get while nothing moves (a test tool, off for players).</summary>
     private static readonly TimeSpan InspectorInterval = TimeSpan.FromMilliseconds(100);
@@ -230,19 +227,17 @@ public sealed partial class HouseGame
             return;
         }
 
+        // The sound device pulls its own sound, so nothing here needs waking for it. SDL's wait ends
+        // on any event and on a wake from another thread; a plain sleep has no such end, so it goes
+        // in short slices that see news from the other threads soon.
         var deadline = wait == TimeSpan.MaxValue ? TimeSpan.MaxValue : now + wait;
-        var fed = now;
         while (true)
         {
             var left = deadline - frameClock.Elapsed;
-            if (left <= TimeSpan.Zero || Wait(Min(left, AudioFeedInterval)))
+            if (left <= TimeSpan.Zero || Wait(events is null ? Min(left, PlainSleepSlice) : left))
             {
                 break;
             }
-
-            var at = frameClock.Elapsed;
-            audio.Pump((float)(at - fed).TotalSeconds);
-            fed = at;
         }
 
         plannedSleep = wait == TimeSpan.MaxValue ? frameClock.Elapsed - now : wait;

@@ -22,7 +22,7 @@ public sealed class WindowManagerTests
                 game.WaitFor(t => t.IsTappable("NewGameButton"), "the title");
 
                 // Moved and resized by the window manager, as a player drags its frame.
-                Tools.Run("wmctrl", game.DisplayEnvironment, "-r", "Hallow House", "-e", "0,300,60,600,900");
+                Wmctrl(game, "-r", "Hallow House", "-e", "0,300,60,600,900");
                 game.WaitFor(t => t.Window.Width == 600 && t.Window.Height == 900, "the window resized by the window manager");
                 var before = WaitForSteadyPlace(game);
                 Assert.Equal((600, 900), (before.Width, before.Height));
@@ -33,7 +33,7 @@ public sealed class WindowManagerTests
                 game.WaitFor(t => t.Window.Width == 600 && t.Window.Height == 900, "the window again");
                 closedAt = WaitForPlace(game, before, "the window back where it was before full screen");
 
-                Tools.Run("wmctrl", game.DisplayEnvironment, "-c", "Hallow House");
+                Wmctrl(game, "-c", "Hallow House");
                 Assert.True(game.WaitForExit(20), $"closing by the window manager did not end the game:\n{game.Output}");
             }
 
@@ -45,7 +45,7 @@ public sealed class WindowManagerTests
                 using var game = new RunningGame(windowSize: null, folder: folder, screen: Screen, withWindowManager: true);
                 game.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title");
                 WaitForPlace(game, closedAt, $"launch {launch} where the window was closed");
-                Tools.Run("wmctrl", game.DisplayEnvironment, "-c", "Hallow House");
+                Wmctrl(game, "-c", "Hallow House");
                 Assert.True(game.WaitForExit(20), $"closing by the window manager did not end the game:\n{game.Output}");
                 Assert.Equal(closedAt, Stored(folder));
             }
@@ -53,6 +53,25 @@ public sealed class WindowManagerTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The window manager takes the window in its own time after the game has drawn it: until then
+    // wmctrl finds no window by that name and fails.
+    private static void Wmctrl(RunningGame game, params string[] args)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (true)
+        {
+            try
+            {
+                Tools.Run("wmctrl", game.DisplayEnvironment, args);
+                return;
+            }
+            catch (InvalidOperationException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
         }
     }
 
