@@ -24,7 +24,7 @@ public sealed class DataFolderEndToEndTests
             using (var first = new RunningGame(folder: folder))
             {
                 data = first.DataDirectory;
-                var title = first.WaitFor(t => t.IsTappable("NewGameButton"), "the title");
+                var title = first.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title");
                 first.Click(title, "NewGameButton");
                 first.Click(first.WaitFor(t => t.IsTappable("StartButton"), "the guide"), "StartButton");
                 first.WaitFor(t => !t.IsActive("Pages/Guide") && File.Exists(Path.Combine(data, "prefs.json")), "the first save");
@@ -35,9 +35,14 @@ public sealed class DataFolderEndToEndTests
                 var window = Tools.Run("xdotool", first.DisplayEnvironment, "search", "--sync", "--name", "already running").Split('\n')[0].Trim();
                 var (x, y, width, height) = Geometry(first.DisplayEnvironment, window);
                 Assert.True(first.ColoursIn(first.Screenshot("second.png"), x, y, width, height) > 8, "The second copy's window shows no message");
-                Tools.Run("xdotool", first.DisplayEnvironment, "mousemove", $"{x + (width / 2)}", $"{y + (height / 2)}", "click", "1");
+                // A click lost on a busy machine is made again; the window closes on the first it sees.
+                for (var click = 0; click < 5 && !second.HasExited; click++)
+                {
+                    Tools.Run("xdotool", first.DisplayEnvironment, "mousemove", $"{x + (width / 2)}", $"{y + (height / 2)}", "click", "1");
+                    second.WaitForExit(10_000);
+                }
 
-                Assert.True(second.WaitForExit(30_000), "The second copy did not close on a click");
+                Assert.True(second.HasExited, "The second copy did not close on a click");
                 Assert.Equal(3, second.ExitCode);
                 Assert.Contains("in use by another copy", errors.Result);
                 Assert.Equal(before, Snapshot(data));
@@ -86,11 +91,14 @@ public sealed class DataFolderEndToEndTests
             var errors = game.StandardError.ReadToEndAsync();
             try
             {
-                var title = WaitFor(game, tree, t => t.IsTappable("NewGameButton"), "the title");
-                Click(env, title, "NewGameButton");
-                Click(env, WaitFor(game, tree, t => t.IsTappable("StartButton"), "the guide"), "StartButton");
+                var title = WaitFor(game, tree, t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title");
+                var guide = ClickUntil(game, tree, env, title, "NewGameButton", t => t.IsTappable("StartButton"), "the guide");
+                ClickUntil(game, tree, env, guide, "StartButton", t => !t.IsActive("Pages/Guide"), "the game");
+
+                // The art cache is written by the art workers as they draw: the first picture is awaited, not hoped for.
                 var save = Path.Combine(home, ".local", "share", "hallow-house", "prefs.json");
-                WaitFor(game, tree, t => !t.IsActive("Pages/Guide") && File.Exists(save), "the first save");
+                var raster = Path.Combine(home, ".cache", "hallow-house", "raster");
+                WaitFor(game, tree, t => File.Exists(save) && Directory.Exists(raster) && Directory.EnumerateFiles(raster, "*.rgba").Any(), "the first save and the first cached picture");
                 Tools.Run("xdotool", env, "key", "ctrl+q");
                 Assert.True(game.WaitForExit(30_000), "Ctrl+Q did not end the game");
             }
@@ -154,9 +162,35 @@ public sealed class DataFolderEndToEndTests
         return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
+    // A click the game never saw (the button is still there a few seconds on) is made again.
+    private static SceneTree ClickUntil(Process game, string tree, IReadOnlyDictionary<string, string> env, SceneTree shown, string button, Func<SceneTree, bool> done, string what)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            Click(env, shown, button);
+            if (attempt == 5)
+            {
+                return WaitFor(game, tree, done, what);
+            }
+
+            var seen = WaitFor(game, tree, t => done(t) || t.Frame > shown.Frame + 120, what);
+            if (done(seen))
+            {
+                return seen;
+            }
+
+            if (!seen.IsTappable(button))
+            {
+                return WaitFor(game, tree, done, what);
+            }
+
+            shown = seen;
+        }
+    }
+
     private static SceneTree WaitFor(Process game, string tree, Func<SceneTree, bool> condition, string what)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline)
         {
             Assert.False(game.HasExited, $"The game exited waiting for {what}");

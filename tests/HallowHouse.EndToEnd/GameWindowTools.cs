@@ -8,9 +8,28 @@ internal static class GameWindowTools
     /// <summary>Gives the game's window the keyboard focus, then types the keys (xdotool names, e.g. "Right", "ctrl+q").</summary>
     public static void Keys(this RunningGame game, params string[] keys)
     {
-        Tools.Run("xdotool", game.DisplayEnvironment, ["search", "--name", "^Hallow House$", "windowfocus"]);
+        Focus(game);
         Thread.Sleep(100);
         Tools.Run("xdotool", game.DisplayEnvironment, ["key", "--delay", "150", .. keys]);
+    }
+
+    // Only a viewable window takes the focus: one not yet mapped refused it with BadMatch (once in
+    // ten runs on a busy machine), so only visible windows are searched, again until one is.
+    private static void Focus(RunningGame game)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (true)
+        {
+            try
+            {
+                Tools.Run("xdotool", game.DisplayEnvironment, ["search", "--onlyvisible", "--name", "^Hallow House$", "windowfocus"]);
+                return;
+            }
+            catch (InvalidOperationException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     /// <summary>The game window's place and size as the X server has them.</summary>
