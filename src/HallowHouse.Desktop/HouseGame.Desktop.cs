@@ -39,6 +39,7 @@ public sealed partial class HouseGame
         if (remembered.X >= 0 && remembered.Y >= 0 && remembered.X < display.Width - 50 && remembered.Y < display.Height - 50)
         {
             Window.Position = new Point(remembered.X, remembered.Y);
+            restoredPlace = Window.Position;
         }
     }
 

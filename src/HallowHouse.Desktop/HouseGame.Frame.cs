@@ -72,6 +72,7 @@ public sealed partial class HouseGame
 
         PumpPointer();
         RunKeyCommands();
+        PumpGamepad();
         FollowMinimised();
 
         // The sleep meant is game time passing; a stall beyond it is not.
@@ -142,6 +143,7 @@ public sealed partial class HouseGame
         if (!firstCompleteFrameLogged && renderer.LastFrameComplete)
         {
             firstCompleteFrameLogged = true;
+            CorrectRestoredPlace();
             log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
         }
     }
@@ -257,6 +259,7 @@ public sealed partial class HouseGame
         while (mouse?.TryTake(out var raw) == true)
         {
             NotePointer(raw.X, raw.Y);
+            controllerFocus?.NotePointerUsed();
             if (raw.Kind != PointerKind.Move)
             {
                 NoteInput();

@@ -16,6 +16,7 @@ using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
 using HallowHouse.Platform.Storage;
 using HallowHouse.Scene;
+using HallowHouse.Scene.Controls;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -82,6 +83,7 @@ public sealed partial class HouseGame : Game
             var (services, ads) = HostServices.Create(paths, screen, log);
             var built = HouseScene.Create(services);
             ads.Attach(built);
+            ControllerLayer.Attach(built);
             return built;
         });
         graphics = new GraphicsDeviceManager(this)
@@ -137,6 +139,7 @@ public sealed partial class HouseGame : Game
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, OnMainThread, log);
         WarmFirstSaveInBackground();
+        StartGamepad();
         mouse = SdlMouseEvents.TryStart();
         if (mouse is null)
         {

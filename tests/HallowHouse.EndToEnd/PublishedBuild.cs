@@ -16,8 +16,9 @@ internal static class PublishedBuild
 
     private static string Publish(string runtime)
     {
-        var output = Path.Combine(Path.GetTempPath(), $"hallow-publish-{runtime}-{Environment.ProcessId}");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(output, recursive: true);
+        // One folder per checkout, made again by each run: a folder per run in the temp folder piled
+        // up 200 MB a run when the test host was stopped before it could tidy.
+        var output = Path.Combine(RepositoryRoot, "tests", "HallowHouse.EndToEnd", "obj", "publish", runtime);
         Tools.Run(
             "dotnet",
             null,

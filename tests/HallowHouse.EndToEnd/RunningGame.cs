@@ -11,6 +11,7 @@ namespace HallowHouse.EndToEnd;
 internal sealed class RunningGame : IDisposable
 {
     private readonly VirtualDisplay display;
+    private readonly WindowManager? windowManager;
     private readonly Process process;
     private readonly StringBuilder output = new();
     private readonly Dictionary<string, string> env;
@@ -19,15 +20,30 @@ internal sealed class RunningGame : IDisposable
     /// <param name="folder">A folder of the caller's to keep the data in (and keep after the run), e.g. to start again on the same data.</param>
     /// <param name="environment">More environment for the program, e.g. where OpenAL sends its sound.</param>
     /// <param name="program">Which build to start, and how; the one beside the tests by default.</param>
-    public RunningGame(string windowSize = "540x960", string? folder = null, IReadOnlyDictionary<string, string>? environment = null, GameProgram? program = null)
+    /// <param name="windowSize">The window size asked for on the command line; null starts with the remembered window.</param>
+    /// <param name="screen">The virtual screen's size and depth, as Xvfb takes it.</param>
+    /// <param name="withWindowManager">True to run openbox on the display before the game starts.</param>
+    public RunningGame(
+        string? windowSize = "540x960",
+        string? folder = null,
+        IReadOnlyDictionary<string, string>? environment = null,
+        GameProgram? program = null,
+        string screen = "1280x2000x24",
+        bool withWindowManager = false)
     {
         program ??= GameProgram.Built;
         ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("hallow-e2e-").FullName;
-        display = VirtualDisplay.Start();
+        display = VirtualDisplay.Start(screen);
         env = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
+        if (withWindowManager)
+        {
+            windowManager = WindowManager.Start(env);
+        }
+
         var start = new ProcessStartInfo(program.File) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in program.LeadingArguments.Concat(["--data-dir", program.MapPath(DataDirectory), "--inspect", program.MapPath(InspectFile), "--windowed", windowSize]))
+        string[] size = windowSize is null ? [] : ["--windowed", windowSize];
+        foreach (var arg in program.LeadingArguments.Concat(["--data-dir", program.MapPath(DataDirectory), "--inspect", program.MapPath(InspectFile), .. size]))
         {
             start.ArgumentList.Add(arg);
         }
@@ -104,6 +120,9 @@ internal sealed class RunningGame : IDisposable
         Tools.Run("xdotool", env, "mousemove", $"{x}", $"{y}", "click", "1");
     }
 
+    /// <summary>Waits for the program to end by itself; false when it is still running at the deadline.</summary>
+    public bool WaitForExit(double seconds) => process.WaitForExit(TimeSpan.FromSeconds(seconds));
+
     /// <summary>Waits until the program has written a line containing the text.</summary>
     public void WaitForOutput(string text, double seconds = 30)
     {
@@ -155,6 +174,7 @@ internal sealed class RunningGame : IDisposable
         }
 
         process.Dispose();
+        windowManager?.Dispose();
         display.Dispose();
         if (!ownsFolder)
         {

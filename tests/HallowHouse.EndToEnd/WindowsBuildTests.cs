@@ -27,7 +27,7 @@ public sealed class WindowsBuildTests : IDisposable
         DesktopGameTests.SkipWithoutDesktopTools();
         Skip.If(Tools.Missing("wine", "wineserver") is not null, "wine is not installed (apt-get install wine)");
 
-        var linuxTitle = TitleShot(new RunningGame(), "linux-title.png");
+        var linuxTitle = TitleShot(new RunningGame(), "linux-title.png", prefix);
         var windows = GameProgram.UnderWine(Path.Combine(PublishedBuild.For("win-x64"), "HallowHouse.exe"), prefix);
 
         // The prefix is made whole before the game starts: its drives are not there until then.
@@ -44,13 +44,13 @@ public sealed class WindowsBuildTests : IDisposable
         game.WaitFor(t => t.IsTappable("StartButton") && !t.IsActive("Pages/Title"), "the guide after New Game", seconds: 60);
     }
 
-    private static string TitleShot(RunningGame linux, string name)
+    private static string TitleShot(RunningGame linux, string name, string keepIn)
     {
         using (linux)
         {
             var title = linux.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the Linux build's title");
             var file = Crop(linux, linux.Screenshot(name), title.Window, name);
-            var kept = Path.Combine(Path.GetTempPath(), $"hallow-{Environment.ProcessId}-{name}");
+            var kept = Path.Combine(keepIn, name);
             File.Copy(file, kept, overwrite: true);
             return kept;
         }

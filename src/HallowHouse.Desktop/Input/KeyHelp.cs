@@ -1,6 +1,6 @@
 namespace HallowHouse.Desktop.Input;
 
-/// <summary>The keys as --help lists them; each does what its on-screen control does.</summary>
+/// <summary>The keys and the controller's buttons as --help lists them; each does what its on-screen control does.</summary>
 public static class KeyHelp
 {
     public const string Text =
@@ -12,5 +12,7 @@ public static class KeyHelp
         + "  C                   take a screenshot\n"
         + "  Space (hold)        outline what can be tapped\n"
         + "  F11, Alt+Enter      toggle full screen\n"
-        + "  Ctrl+Q              quit";
+        + "  Ctrl+Q              quit\n"
+        + "A game controller plays it all: stick or d-pad move the focus ring, A taps, B is Esc,\n"
+        + "  LB, RB walk, LT, RT go through the inventory, X hint, Y screenshot, Start settings.";
 }

@@ -87,9 +87,18 @@ internal sealed partial class HousePlayer
         var centre = obj.WorldPosition;
         var reached = Scene.Input.ControlAt(centre)?.SceneObject;
         Assert.True(reached == obj, $"a tap on {obj.Path} reaches {reached?.Path ?? "nothing"}");
+        if (Tapper is { } tapper)
+        {
+            tapper(obj);
+            return;
+        }
+
         Scene.Input.Tap(centre);
         Frame();
     }
+
+    /// <summary>When set, what presses a control instead of a tap (the controller's play); it runs the frames it needs.</summary>
+    public Action<SceneObject>? Tapper { get; set; }
 
     public void Tap(string path) => Tap(Find(path));
 

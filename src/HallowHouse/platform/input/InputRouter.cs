@@ -15,9 +15,20 @@ public sealed class InputRouter(GameScene scene)
     private readonly ConcurrentQueue<PointerEvent> queue = new();
     private Button? pressed;
     private Slider? dragging;
+    private long pointerEvents;
 
     /// <summary>Queues an event from the host; it is handled in the next frame, on the main thread.</summary>
-    public void Enqueue(PointerEvent e) => queue.Enqueue(e);
+    public void Enqueue(PointerEvent e)
+    {
+        Interlocked.Increment(ref pointerEvents);
+        queue.Enqueue(e);
+    }
+
+    /// <summary>
+    /// How many pointer events the host has queued so far (moves included): what tells the controller's
+    /// focus that the mouse is in use. Taps made in code (keys, the controller) do not count.
+    /// </summary>
+    public long PointerEventsQueued => Interlocked.Read(ref pointerEvents);
 
     /// <summary>True while events wait for the next frame.</summary>
     public bool HasQueued => !queue.IsEmpty;

@@ -1,6 +1,7 @@
 using System.Text;
 using HallowHouse.Core;
 using HallowHouse.Items;
+using HallowHouse.Navigation;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Tests.Navigation;
 
@@ -9,12 +10,14 @@ namespace HallowHouse.Tests.Scene.Controls;
 /// <summary>What the player can see of the game's state: the panel, the selection, every shown object of the HUD, pop-ups and pages, the album.</summary>
 internal static class ControlSnapshot
 {
-    public static string Of(PlayFixture f)
+    public static string Of(PlayFixture f) => Of(f.World.Scene);
+
+    public static string Of(GameScene scene)
     {
         var text = new StringBuilder();
-        text.Append($"panel {f.Panels.GetCurrentPanel()}, slot {ItemBox.instance.selectedSlotIndex}, ");
+        text.Append($"panel {PanelManager.instance.GetCurrentPanel()}, slot {ItemBox.instance.selectedSlotIndex}, ");
         text.Append($"shots {SaveManager.instance.saveData.screenShot.Count(s => s.Length > 0)}\n");
-        foreach (var root in f.World.Scene.Roots.Where(r => r.Name is "HUD" or "Popups" or "Pages"))
+        foreach (var root in scene.Roots.Where(r => r.Name is "HUD" or "Popups" or "Pages"))
         {
             Shown(root, root.Name, text);
         }

@@ -1,0 +1,53 @@
+namespace HallowHouse.EndToEnd;
+
+/// <summary>The game in its window played by a controller plugged in while it runs, and pulled out again.</summary>
+public sealed class ControllerEndToEndTests
+{
+    [SkippableFact]
+    public void AControllerPluggedInPlaysFromTheTitleIntoTheHouseAndTheMouseHidesItsRing()
+    {
+        var missing = Tools.Missing("Xvfb", "xdotool", "import", "gcc", "mkfifo");
+        Skip.If(missing is not null, $"{missing} is not installed (apt-get install xvfb xdotool imagemagick gcc)");
+        var folder = Directory.CreateTempSubdirectory("hallow-pad-").FullName;
+        try
+        {
+            using var pad = VirtualController.Build(folder);
+            using var game = new RunningGame(folder: folder, environment: pad.Environment);
+            game.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title");
+            pad.Attach();
+            game.WaitForOutput("input: controller 1 connected");
+
+            // The first press shows the ring on the first control from the top; A taps it.
+            pad.Press(VirtualController.DPadDown);
+            game.WaitFor(t => t.IsActive("Controller/FocusRing"), "the focus ring");
+            pad.Press(VirtualController.DPadUp);
+            pad.Press(VirtualController.A);
+            game.WaitFor(t => t.IsTappable("StartButton"), "the guide, by A on New Game");
+            pad.Press(VirtualController.A);
+            game.WaitFor(t => t.CurrentPanel == "Room1" && !t.IsActive("Pages/Guide"), "Room1, by A on the guide's start");
+
+            pad.Press(VirtualController.RightShoulder);
+            game.WaitFor(t => t.CurrentPanel == "Room2", "Room2, by the right shoulder");
+            pad.Press(VirtualController.X);
+            game.WaitFor(t => t.IsActive("Popups/WatchAds"), "the hint's pop-up, by X");
+            pad.Press(VirtualController.B);
+            game.WaitFor(t => !t.IsActive("Popups/WatchAds"), "the pop-up closed, by B");
+            pad.Press(VirtualController.Start);
+            game.WaitFor(t => t.IsActive("Popups/Settings"), "the settings, by Start");
+            game.Screenshot("controller-settings.png");
+            pad.Press(VirtualController.B);
+            game.WaitFor(t => !t.IsActive("Popups/Settings") && t.IsActive("Controller/FocusRing"), "the settings closed, by B");
+
+            var window = game.WaitFor(_ => true, "the window").Window;
+            Tools.Run("xdotool", game.DisplayEnvironment, "mousemove", $"{window.X + 100}", $"{window.Y + 500}");
+            game.WaitFor(t => !t.IsActive("Controller/FocusRing"), "the ring hidden once the mouse moves");
+
+            pad.Detach();
+            game.WaitForOutput("input: controller 1 disconnected");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
