@@ -14,8 +14,8 @@ for size in 1080x1920 540x960; do
   echo "=== $size"
   "$bare" "$w" "$h" 300
   cache=$(mktemp -d)
-  echo "--- cold"; python3 "$here/walk.py" "$host" "$size" "$cache" "$display"
-  echo "--- warm"; python3 "$here/walk.py" "$host" "$size" "$cache" "$display"
+  echo "--- cold"; WALK=${WALK:-long} python3 "$here/walk.py" "$host" "$size" "$cache" "$display"
+  echo "--- warm"; WALK=${WALK:-long} python3 "$here/walk.py" "$host" "$size" "$cache" "$display"
   "$bare" "$w" "$h" 300
   rm -rf "$cache"
 done

@@ -63,10 +63,14 @@ def rss_mb():
         return next(int(l.split()[1]) for l in f if l.startswith("VmRSS")) / 1024
 
 
+clicks = []
+
+
 def click(name, settle=1.2):
     t = wait(tappable(name), name)
     b, w = find(t, name)["button"], t["window"]
     x, y = w["x"] + b["x"] + b["width"] // 2, w["y"] + b["y"] + b["height"] // 2
+    clicks.append(time.monotonic_ns())
     subprocess.run(["xdotool", "mousemove", str(x), str(y), "click", "1"], env=env, check=True)
     time.sleep(settle)
 
@@ -139,4 +143,25 @@ print(f"pictures not ready when drawn after the title: {sum(n for _, n in late)}
 held = [v for at, v, _ in frames if v != "Title" and phases[at].split()[-1] == "1"]
 print(f"frames held back after the title, their art not ready: {len(held)}"
       + (f" ({', '.join(f'{v} {held.count(v)}' for v in dict.fromkeys(held))})" if held else ""))
+# From each click (xdotool's start, on the same monotonic clock as the frame log, so the figure
+# includes xdotool's own start-up) to the end of the first frame presented with another view: a
+# view is never presented before its art.
+started_ns = next(float(l.split()[1]) for l in lines if l.startswith("clock_started_ns"))
+waits = []
+for n, at_ns in enumerate(clicks):
+    at = (at_ns - started_ns) / 1e6
+    # A click that changes no view (closing the camera's picture) is not timed: the next change is another click's.
+    until = (clicks[n + 1] - started_ns) / 1e6 if n + 1 < len(clicks) else float("inf")
+    before = [f for f in frames if f[0] <= at]
+    after = [f for f in frames if f[0] > at and phases[f[0]].split()[-1] == "0"]
+    if before and after:
+        shown = next((f for f in after if f[1] != before[-1][1]), None)
+        if shown is not None and shown[0] < until:
+            waits.append(shown[0] - at)
+            if shown[0] - at > 50:
+                print(f"  slow: {before[-1][1]} -> {shown[1]} {shown[0] - at:.0f} ms")
+if waits:
+    waits.sort()
+    print(f"click to the new view on screen: {len(waits)} view changes, p50 {waits[len(waits) // 2]:.1f} ms, "
+          f"p90 {waits[int(len(waits) * 0.9)]:.1f} ms, max {waits[-1]:.1f} ms")
 shutil.rmtree(work, ignore_errors=True)

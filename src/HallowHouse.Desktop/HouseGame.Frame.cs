@@ -2,13 +2,16 @@ using System.Buffers;
 using System.Diagnostics;
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Diagnostics;
+using HallowHouse.Desktop.Input;
 using HallowHouse.Desktop.Inspection;
 using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Loop;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
+using HallowHouse.Navigation;
 using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.UI;
 using HallowHouse.Scene.Controls;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -43,6 +46,7 @@ public sealed partial class HouseGame
     private readonly IncompleteFrameHold frameHold = new(IncompleteFrameHold.DefaultLimit);
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
     private readonly ShownLook shown = new();
+    private readonly FrameTiming? timing;
     private readonly AheadSchedule ahead = new();
     private EventWait? events;
     private List<VisualItem> visuals = [];
@@ -54,6 +58,7 @@ public sealed partial class HouseGame
     private bool tapAreasShown;
     private bool redrawWindow = true;
     private bool skyPending;
+    private bool cursorStale;
 
     /// <summary>
     /// The loop, once a pass: what arrived (art, sounds, input), the scene's tick and the sound's
@@ -70,9 +75,11 @@ public sealed partial class HouseGame
             action();
         }
 
-        PumpPointer();
-        RunKeyCommands();
-        PumpGamepad();
+        if (input.Pump(scene, window.Layout, RunHostCommand))
+        {
+            ahead.NoteInput(frameClock.Elapsed);
+        }
+
         FollowMinimised();
 
         // The sleep meant is game time passing; a stall beyond it is not.
@@ -88,7 +95,7 @@ public sealed partial class HouseGame
         texturesMade = art.UploadReady(firstCompleteFrameLogged ? UploadTimePerFrame : FirstScreenUploadTime) > 0;
         timing?.Mark(FramePhase.Uploads);
         visuals = scene.CollectVisuals();
-        if (minimised || !FrameWanted())
+        if (window.Minimised || !FrameWanted())
         {
             SuppressDraw();
             scene.EndFrame();
@@ -96,7 +103,8 @@ public sealed partial class HouseGame
             SleepUntilNextChange();
         }
 
-        UpdateCursor();
+        input.UpdateCursor(scene, window.Layout, cursorStale);
+        cursorStale = false;
     }
 
     // A frame is drawn when it would show something the screen does not: a change of the scene,
@@ -104,11 +112,11 @@ public sealed partial class HouseGame
     // shown or hidden, or a frame held back that must be tried again.
     private bool FrameWanted()
     {
-        var tapAreas = ShowingTapAreas;
+        var tapAreas = InputPump.ShowingTapAreas(IsActive);
         var wanted = !firstCompleteFrameLogged
             || lastFrameHeld
             || redrawWindow
-            || mouse?.TakeWindowChanged() == true
+            || input.TakeWindowChanged()
             || tapAreas != tapAreasShown
             || (texturesMade && (!screenComplete || skyPending))
             || shown.Differs(visuals);
@@ -126,7 +134,7 @@ public sealed partial class HouseGame
 
         art.BeginFrame();
         DrawWindow();
-        renderer.Draw(batch, visuals, layout.Scale, layout.Viewport);
+        renderer.Draw(batch, visuals, window.Layout.Scale, window.Layout.Viewport);
         if (!firstCompleteFrameLogged && !renderer.LastFrameComplete)
         {
             // Until the title is whole the window shows the night and how much of it is ready,
@@ -143,7 +151,7 @@ public sealed partial class HouseGame
         if (!firstCompleteFrameLogged && renderer.LastFrameComplete)
         {
             firstCompleteFrameLogged = true;
-            CorrectRestoredPlace();
+            window.CorrectRestoredPlace();
             log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
         }
     }
@@ -167,7 +175,7 @@ public sealed partial class HouseGame
         lastFrameHeld = !shownNow;
         // While a frame is held the screen still shows the view before: not the tree's view, whole.
         screenComplete = shownNow && renderer.LastFrameComplete;
-        timing?.EndFrame(ViewName(), art.AskedLate, held: !shownNow);
+        timing?.EndFrame(ShownView.Name(scene), art.AskedLate, held: !shownNow);
     }
 
     // What is on screen comes first: nothing is prepared ahead while the view still waits for its
@@ -180,9 +188,25 @@ public sealed partial class HouseGame
             return;
         }
 
-        var asked = prefetcher.Run(scene, layout.Scale);
+        var asked = prefetcher.Run(scene, window.Layout.Scale);
         glyphs.Run(batch, GlyphTimePerFrame);
-        ahead.NotePass(now, asked || art.Pending > 0 || glyphs.Waiting > 0);
+        var uploaded = PrepareRawTextures();
+        ahead.NotePass(now, asked || uploaded || art.Pending > 0 || glyphs.Waiting > 0);
+    }
+
+    // The album's pictures go up before the album opens (four of them made its first frame
+    // 37-49 ms at 1080x1920), one a pass, as each costs a few milliseconds on a software GL.
+    private bool PrepareRawTextures()
+    {
+        foreach (var raw in scene.AllComponents().OfType<RawImage>())
+        {
+            if (raw.Texture is { } texture && rawTextures.Prepare(texture))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Until the next event (input, art, news from another thread), the scene's next timed change or
@@ -239,7 +263,8 @@ public sealed partial class HouseGame
     private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 
     // A frame not presented does not wait for the display: without a pause the loop would spin,
-    // and the cache, which ages pictures by frames, would age them many times too fast.
+    // and the cache, which ages pictures by frames, would age them many times too fast. The pause
+    // ends early when the awaited art arrives, so the view shows as soon as it is whole.
     private void PaceAfterHeldFrame()
     {
         if (!lastFrameHeld)
@@ -250,25 +275,7 @@ public sealed partial class HouseGame
         var wait = HeldFramePace - (frameClock.Elapsed - frameStarted);
         if (wait > TimeSpan.Zero)
         {
-            Thread.Sleep(wait);
-        }
-    }
-
-    private void PumpPointer()
-    {
-        while (mouse?.TryTake(out var raw) == true)
-        {
-            NotePointer(raw.X, raw.Y);
-            controllerFocus?.NotePointerUsed();
-            if (raw.Kind != PointerKind.Move)
-            {
-                NoteInput();
-            }
-
-            if (pointer.Map(raw, layout) is { } e)
-            {
-                scene.Input.Enqueue(e);
-            }
+            Wait(wait);
         }
     }
 
@@ -283,30 +290,28 @@ public sealed partial class HouseGame
         var started = Stopwatch.GetTimestamp();
         var position = Window.Position;
         inspectorBuffer.ResetWrittenCount();
-        SceneInspector.Write(inspectorBuffer, scene, layout, (position.X, position.Y), screenComplete);
+        SceneInspector.Write(inspectorBuffer, scene, window.Layout, (position.X, position.Y), screenComplete);
         inspector.Offer(inspectorBuffer.WrittenSpan, gameTime.TotalGameTime.TotalSeconds);
         timing?.Exclude(Stopwatch.GetElapsedTime(started));
     }
 
-    private void NoteInput() => ahead.NoteInput(frameClock.Elapsed);
-
     private void DrawOverlays()
     {
-        if (ShowingTapAreas)
+        if (InputPump.ShowingTapAreas(IsActive))
         {
-            overlay.DrawOutlines(batch, TapAreaOutlines.OfCurrentPanel(), layout);
+            overlay.DrawOutlines(batch, TapAreaOutlines.OfCurrentPanel(), window.Layout);
         }
 
         // Until the first frame with all its art, a bar tells how much of it is ready.
         var (ready, total) = renderer.LastFrameSprites;
         if (!firstCompleteFrameLogged && total > 0 && ready < total)
         {
-            overlay.DrawProgress(batch, ready / (float)total, layout);
+            overlay.DrawProgress(batch, ready / (float)total, window.Layout);
         }
     }
 
     // The scene as it is now into a place of the current target, for a read-back.
-    private void DrawCanvas(PixelRect place) => renderer.Draw(batch, scene.CollectVisuals(), layout.Scale, place);
+    private void DrawCanvas(PixelRect place) => renderer.Draw(batch, scene.CollectVisuals(), window.Layout.Scale, place);
 
     // The night sky fills the window (cropped, never stretched) around the canvas; the canvas
     // itself is plain night, and the scene is drawn over it.
@@ -314,13 +319,13 @@ public sealed partial class HouseGame
     {
         GraphicsDevice.Clear(NightSky);
         skyPending = false;
-        var bars = layout.Bars().ToList();
+        var bars = window.Layout.Bars().ToList();
         if (bars.Count == 0)
         {
             return;
         }
 
-        var cover = Math.Max(layout.WindowWidth / 1080f, layout.WindowHeight / 1920f);
+        var cover = Math.Max(window.Layout.WindowWidth / 1080f, window.Layout.WindowHeight / 1920f);
         var sky = art.Get(ArtStore.KeyFor(SkyArt, 1080 * cover, 1920 * cover), out var exact);
         skyPending = !exact && !art.IsMissing(SkyArt);
         if (sky is null)
@@ -330,7 +335,7 @@ public sealed partial class HouseGame
 
         var width = (int)MathF.Round(1080 * cover);
         var height = (int)MathF.Round(1920 * cover);
-        var whole = new PixelRect((layout.WindowWidth - width) / 2, (layout.WindowHeight - height) / 2, width, height);
+        var whole = new PixelRect((window.Layout.WindowWidth - width) / 2, (window.Layout.WindowHeight - height) / 2, width, height);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         foreach (var bar in bars)
         {

@@ -11,6 +11,8 @@ using HallowHouse.Desktop.Memory;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Desktop.Text;
+using HallowHouse.Desktop.Windowing;
+using HallowHouse.Platform.Audio;
 using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
@@ -38,9 +40,11 @@ public sealed partial class HouseGame : Game
 
     /// <summary>
     /// The budget for a canvas of more than 1.5 million pixels (1080 x 1920 is 2.1 million): each
-    /// picture there costs four times what it does at half the size, so fewer are kept ahead.
+    /// picture there costs four times what it does at half the size, so fewer are kept ahead. With
+    /// less, the rooms one tap from Room1 did not all fit, and walking into one waited for its
+    /// picture (up to 70 ms from the click); this costs some 30 MB more at the peak.
     /// </summary>
-    public const long LargeCanvasArtBudgetBytes = 40L * 1024 * 1024;
+    public const long LargeCanvasArtBudgetBytes = 56L * 1024 * 1024;
 
     private const int LargeCanvasPixels = 1_500_000;
 
@@ -52,7 +56,6 @@ public sealed partial class HouseGame : Game
     private readonly ILog log;
     private readonly GraphicsDeviceManager graphics;
     private readonly ConcurrentQueue<Action> mainThread = new();
-    private readonly PointerMapper pointer = new();
     private readonly DesktopScreen screen = new();
     private GameScene scene = null!;
     private SpriteBatch batch = null!;
@@ -64,10 +67,11 @@ public sealed partial class HouseGame : Game
     private WindowOverlay overlay = null!;
     private RawTextureCache rawTextures = null!;
     private IAudioOutput audio = null!;
-    private SdlMouseEvents? mouse;
+    private readonly WindowController window;
+    private readonly InputPump input;
+    private AudioMixerGroup? musicGroup;
     private readonly InspectorFile? inspector;
     private readonly Task<GameScene> building;
-    private Letterbox layout = Letterbox.Fit(540, 960);
     private bool contentLoaded;
     private bool firstCompleteFrameLogged;
 
@@ -95,10 +99,9 @@ public sealed partial class HouseGame : Game
         graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
-        Window.Title = "Hallow House";
-        Window.AllowUserResizing = true;
-        ChooseWindowSize();
-        ListenToKeys();
+        window = new WindowController(graphics, Window, options, paths, log);
+        window.LayoutChanged += OnLayoutChanged;
+        input = new InputPump(Window);
         if (options.InspectFile is { } file)
         {
             inspector = new InspectorFile(file);
@@ -128,7 +131,7 @@ public sealed partial class HouseGame : Game
         renderer = new SceneRenderer(GraphicsDevice, art, keys, rawTextures, text);
         batch = new SpriteBatch(GraphicsDevice);
         overlay = new WindowOverlay(GraphicsDevice);
-        UpdateLayout();
+        window.UpdateLayout();
         screen.Use(GraphicsDevice, DrawCanvas, NightSky);
 
         WarmUpWhileBuilding(text);
@@ -139,14 +142,13 @@ public sealed partial class HouseGame : Game
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, OnMainThread, log);
         WarmFirstSaveInBackground();
-        StartGamepad();
-        mouse = SdlMouseEvents.TryStart();
-        if (mouse is null)
+        input.StartController(scene, log);
+        if (!input.HasMouse)
         {
             log.Log("input: SDL's event stream is out of reach; the mouse cannot be used");
         }
 
-        log.Log($"host: window {layout.WindowWidth}x{layout.WindowHeight}, canvas {layout.Viewport.Width}x{layout.Viewport.Height}, "
+        log.Log($"host: window {window.Layout.WindowWidth}x{window.Layout.WindowHeight}, canvas {window.Layout.Viewport.Width}x{window.Layout.Viewport.Height}, "
             + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
         contentLoaded = true;
     }
@@ -158,6 +160,44 @@ public sealed partial class HouseGame : Game
     {
         mainThread.Enqueue(action);
         WakeLoop();
+    }
+
+    // The canvas moved or changed size: the screen's size for read-backs, the art's budget, a redraw.
+    private void OnLayoutChanged()
+    {
+        screen.Resize(window.Layout.Viewport.Width, window.Layout.Viewport.Height);
+        redrawWindow = true;
+        if (art is not null)
+        {
+            art.BudgetBytes = (long)window.Layout.Viewport.Width * window.Layout.Viewport.Height > LargeCanvasPixels ? LargeCanvasArtBudgetBytes : ArtBudgetBytes;
+        }
+    }
+
+    /// <summary>Minimised: the game goes on (timers, sounds, ads) with its music muted and nothing drawn.</summary>
+    private void FollowMinimised()
+    {
+        window.Follow();
+        musicGroup ??= scene.Services.Audio.Mixer.FindGroup("BGM");
+        musicGroup?.Muted = window.Minimised;
+    }
+
+    private void RunHostCommand(HostCommand command)
+    {
+        switch (command)
+        {
+            case HostCommand.ToggleFullScreen:
+                window.ToggleFullScreen();
+                break;
+            case HostCommand.Quit:
+                Exit();
+                break;
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        window.Remember();
+        base.OnExiting(sender, args);
     }
 
     // The first save of a run (a new game's) cost 3 ms of first-time work on its tap: the record's
@@ -203,7 +243,7 @@ public sealed partial class HouseGame : Game
         GraphicsDevice.Clear(NightSky);
         renderer.WarmUp(batch);
         batch.Begin();
-        text.Warm(batch, "Hallow House", 48 * layout.Scale);
+        text.Warm(batch, "Hallow House", 48 * window.Layout.Scale);
         batch.End();
     }
 
@@ -214,7 +254,7 @@ public sealed partial class HouseGame : Game
         (scene.Services.Preferences as IDisposable)?.Dispose();
         workers.Dispose();
         audio.Dispose();
-        mouse?.Dispose();
+        input.Dispose();
         renderer.Dispose();
         overlay.Dispose();
         base.UnloadContent();

@@ -91,6 +91,11 @@ public static class SoakRun
             }
 
             Frame(scene);
+            if (!SettlePictures(scene))
+            {
+                return $"step {step}: pictures still on their way between the album and the record";
+            }
+
             if (Obj(scene, "Popups/Error").ActiveInHierarchy)
             {
                 return $"step {step}: the error pop-up says {Obj(scene, "Popups/Error/Text").GetComponent<Label>()!.Text}";
@@ -123,6 +128,18 @@ public static class SoakRun
         }
 
         return peak - baseline >= AllowedGrowthBytes ? $"managed memory grew from {baseline} to {peak} bytes" : null;
+    }
+
+    // Captures are encoded and stored pictures decoded on workers: frames until none is on its way.
+    private static bool SettlePictures(GameScene scene)
+    {
+        for (var i = 0; i < 2000 && (SaveManager.instance.StoringPictures || ScreenShot.instance.LoadingPictures); i++)
+        {
+            Thread.Sleep(1);
+            Frame(scene);
+        }
+
+        return !SaveManager.instance.StoringPictures && !ScreenShot.instance.LoadingPictures;
     }
 
     private static void Frame(GameScene scene)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using HallowHouse.Desktop.Native;
 
 namespace HallowHouse.Desktop.Loop;
@@ -28,10 +27,9 @@ public sealed unsafe class EventWait
     /// <summary>Null when SDL cannot be reached: the loop then sleeps in short slices instead.</summary>
     public static EventWait? TryOpen()
     {
-        if (SdlLibrary.Find() is not { } sdl
-            || !NativeLibrary.TryGetExport(sdl, "SDL_WaitEventTimeout", out var wait)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_PushEvent", out var pushEvent)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_RegisterEvents", out var register))
+        if (!SdlLibrary.TryGetExport("SDL_WaitEventTimeout", out var wait)
+            || !SdlLibrary.TryGetExport("SDL_PushEvent", out var pushEvent)
+            || !SdlLibrary.TryGetExport("SDL_RegisterEvents", out var register))
         {
             return null;
         }

@@ -5,7 +5,7 @@ using Texture = HallowHouse.Platform.Imaging.Texture;
 namespace HallowHouse.Desktop.Rendering;
 
 /// <summary>
-/// GPU copies of the scene's CPU textures (album pictures and the like): uploaded when first drawn,
+/// GPU copies of the scene's CPU textures (album pictures and the like): uploaded ahead or when first drawn,
 /// refreshed when the texture's version changes, dropped once it is disposed or no longer drawn.
 /// </summary>
 public sealed class RawTextureCache(GraphicsDevice device)
@@ -16,6 +16,18 @@ public sealed class RawTextureCache(GraphicsDevice device)
     private long frame;
 
     public int Count => entries.Count;
+
+    /// <summary>Uploads a texture ahead of its first draw; true when it had to be uploaded now.</summary>
+    public bool Prepare(Texture texture)
+    {
+        var uploaded = !texture.IsDisposed && !IsCurrent(texture);
+        Get(texture);
+        return uploaded;
+    }
+
+    private bool IsCurrent(Texture texture) =>
+        entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version
+        && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height;
 
     public Texture2D? Get(Texture texture)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 using HallowHouse.Core;
 using HallowHouse.Platform.Imaging;
@@ -36,7 +37,16 @@ public sealed class ScreenShot : Component
     public float baseY;
     public Vector2 size;
 
+    // Pictures of the stored record, decoded on workers (four took 50 ms on the frame of Continue)
+    // and placed in their slots in a frame after; a newer load or a new game drops older ones.
+    private readonly ConcurrentQueue<(int Load, int Slot, Texture? Picture)> decoded = new();
+    private bool[] decoding = [];
+    private int load;
+
     private RawImage ZoomRaw => zoomImage.GetComponent<RawImage>()!;
+
+    /// <summary>True while stored pictures are still being decoded into their slots.</summary>
+    public bool LoadingPictures => decoding.Any(d => d);
 
     public override void Awake() => instance = this;
 
@@ -128,11 +138,30 @@ public sealed class ScreenShot : Component
         ZoomRaw.Texture = slot.GetImage();
     }
 
+    public override void Update()
+    {
+        while (decoded.TryDequeue(out var picture))
+        {
+            if (picture.Load != load)
+            {
+                picture.Picture?.Dispose();
+                continue;
+            }
+
+            decoding[picture.Slot] = false;
+            if (picture.Picture is { } texture)
+            {
+                SetImage(picture.Slot, texture);
+            }
+        }
+    }
+
+    /// <summary>The first slot with no picture, nor one on its way from the stored record; -1 when full.</summary>
     public int GetFreeSlot()
     {
         for (var i = 0; i < screenSlot.Length; i++)
         {
-            if (screenSlot[i].GetImage() is null)
+            if (screenSlot[i].GetImage() is null && !Decoding(i))
             {
                 return i;
             }
@@ -169,6 +198,8 @@ public sealed class ScreenShot : Component
     /// <summary>Empties the album view and every slot; the large view lets go of the pictures too.</summary>
     public void Init()
     {
+        load++;
+        decoding = new bool[screenSlot.Length];
         trushButton.SetActive(false);
         ZoomRaw.Texture = null;
         foreach (var slot in screenSlot)
@@ -179,12 +210,34 @@ public sealed class ScreenShot : Component
 
     public void Load()
     {
+        var current = ++load;
+        decoding = new bool[screenSlot.Length];
+        var scene = Scene;
         for (var n = 0; n < screenSlot.Length; n++)
         {
-            if (SaveManager.instance.GetScreenShot(n) is { } picture)
+            var text = SaveManager.instance.StoredScreenShot(n);
+            if (string.IsNullOrEmpty(text))
             {
-                SetImage(n, picture);
+                continue;
             }
+
+            decoding[n] = true;
+            var slot = n;
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                Texture? picture = null;
+                try
+                {
+                    picture = SaveManager.DecodeScreenShot(text);
+                }
+                finally
+                {
+                    decoded.Enqueue((current, slot, picture));
+                    scene.Wake.Raise();
+                }
+            });
         }
     }
+
+    private bool Decoding(int slot) => slot < decoding.Length && decoding[slot];
 }

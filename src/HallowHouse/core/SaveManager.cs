@@ -150,9 +150,14 @@ public sealed class SaveManager : Component
     public bool GetCheckHintFlag(KeyPanel.PassHint type) => saveData.checkHintFlag[(int)type];
 
     /// <summary>A new texture decoded from the stored picture (the caller owns it), or null for an empty or unreadable entry.</summary>
-    public Texture? GetScreenShot(int index)
+    public Texture? GetScreenShot(int index) => DecodeScreenShot(saveData.screenShot[index]);
+
+    /// <summary>The stored text of a picture: Base64 of its JPEG, or empty.</summary>
+    public string StoredScreenShot(int index) => saveData.screenShot[index];
+
+    /// <summary>A picture's stored text decoded into a new texture, or null; safe on any thread.</summary>
+    public static Texture? DecodeScreenShot(string text)
     {
-        var text = saveData.screenShot[index];
         if (string.IsNullOrEmpty(text))
         {
             return null;

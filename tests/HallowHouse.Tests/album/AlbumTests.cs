@@ -188,6 +188,7 @@ public sealed class AlbumTests
         var game = new GameFixture(prefs).Start();
 
         game.Continue();
+        Assert.True(game.World.FramesUntil(() => !game.Album.LoadingPictures));
 
         var slots = game.Album.screenSlot;
         Assert.Null(slots[0].texture);
@@ -229,9 +230,30 @@ public sealed class AlbumTests
         game.Game.GoToTitle();
 
         game.Continue();
+        Assert.True(game.World.FramesUntil(() => !game.Album.LoadingPictures));
 
         Assert.Null(game.Album.screenSlot[0].texture);
         Assert.NotNull(game.Album.screenSlot[1].texture);
         Assert.Equal(0, game.Album.GetFreeSlot());
+    }
+
+    [Fact]
+    public void Stored_pictures_still_decoding_keep_their_slots_and_a_new_game_drops_them()
+    {
+        using var one = new Texture(16, 12);
+        var prefs = GameFixture.StoredRecord(d =>
+        {
+            d.screenShot[0] = Convert.ToBase64String(one.EncodeToJpg());
+            d.screenShot[1] = Convert.ToBase64String(one.EncodeToJpg());
+        });
+        var game = new GameFixture(prefs).Start();
+
+        game.Game.ContinueGame();
+
+        Assert.Equal(2, game.Album.GetFreeSlot());
+        game.Album.Init();
+        Assert.True(game.World.FramesUntil(() => !game.Album.LoadingPictures));
+        game.World.Frame(2);
+        Assert.All(game.Album.screenSlot, s => Assert.Null(s.texture));
     }
 }

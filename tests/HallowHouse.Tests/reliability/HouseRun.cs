@@ -1,3 +1,5 @@
+using HallowHouse.Album;
+using HallowHouse.Core;
 using HallowHouse.Platform.Ads;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
@@ -52,6 +54,21 @@ public sealed class HouseRun
     public void Frame(int count = 1) => World.Frame(count);
 
     public void Seconds(double seconds) => World.Seconds(seconds);
+
+    /// <summary>
+    /// Runs frames until no picture is on its way between the album and the record (they are
+    /// encoded and decoded on workers); fails after a generous bound.
+    /// </summary>
+    public void SettlePictures()
+    {
+        for (var i = 0; i < 2000 && (SaveManager.instance.StoringPictures || ScreenShot.instance.LoadingPictures); i++)
+        {
+            Thread.Sleep(1);
+            Frame();
+        }
+
+        Assert.False(SaveManager.instance.StoringPictures || ScreenShot.instance.LoadingPictures, "pictures still on their way");
+    }
 
     /// <summary>The object at a path from a root, active or not.</summary>
     public SceneObject Obj(string path) => World.Obj(path);

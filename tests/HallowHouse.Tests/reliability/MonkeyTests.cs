@@ -62,12 +62,14 @@ public abstract class MonkeyTests(string start)
 
         // Let delayed actions (a lock's opening) finish, as they would before the player quits.
         run.Frame(60);
+        run.SettlePictures();
         var before = HouseState.Of(run.Scene);
 
         // Then quits: a capture still being encoded on its worker reaches the store on the way out.
         run.Scene.Shutdown();
         var again = new HouseRun(store);
         again.Tap("Pages/Title/ContinueButton");
+        again.SettlePictures();
         Assert.Equal(before, HouseState.Of(again.Scene));
         Assert.Empty(HouseState.BrokenRules(again));
     }

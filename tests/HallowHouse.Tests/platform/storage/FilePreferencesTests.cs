@@ -23,11 +23,11 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void ValuesSurviveARestartAndFilesArePrivate()
     {
-        var prefs = new FilePreferences(folder);
+        using var prefs = new FilePreferences(folder);
         Assert.True(prefs.SetString("SAVE_DATA", "{\"a\":\"x+y/z=\"}"));
         Assert.True(prefs.Flush());
 
-        var again = new FilePreferences(folder);
+        using var again = new FilePreferences(folder);
         Assert.Equal("{\"a\":\"x+y/z=\"}", again.GetString("SAVE_DATA"));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(prefs.StorePath));
         Assert.DoesNotContain(@"\u002B", File.ReadAllText(prefs.StorePath));
@@ -39,7 +39,7 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void AWriterStartedEarlyWaitsForTheFirstChangeAndStaysStoppedOnceClosed()
     {
-        var prefs = new FilePreferences(folder);
+        using var prefs = new FilePreferences(folder);
         prefs.StartWriter();
         prefs.StartWriter();
         Assert.True(prefs.Flush());
@@ -63,7 +63,7 @@ public sealed class FilePreferencesTests : IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "prefs.json"), content);
 
-        var prefs = new FilePreferences(folder);
+        using var prefs = new FilePreferences(folder);
         Assert.False(prefs.HasKey("SAVE_DATA"));
         prefs.SetString("SAVE_DATA", "{}");
         prefs.Flush();
@@ -76,7 +76,7 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void AValueKeptAsideIsCopiedNextToTheStoreOncePerContent()
     {
-        var prefs = new FilePreferences(folder, () => new DateTime(2026, 12, 22, 20, 0, 0, DateTimeKind.Utc));
+        using var prefs = new FilePreferences(folder, () => new DateTime(2026, 12, 22, 20, 0, 0, DateTimeKind.Utc));
         prefs.SetString("SAVE_DATA", "garbage");
         prefs.Flush();
         prefs.KeepAside("SAVE_DATA", "unreadable");
@@ -124,7 +124,7 @@ public sealed class FilePreferencesTests : IDisposable
             return;
         }
 
-        var prefs = new FilePreferences(folder);
+        using var prefs = new FilePreferences(folder);
         prefs.SetString("k", "1");
         prefs.Flush();
         var changes = new List<bool>();

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
+using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Native;
 
-namespace HallowHouse.Desktop.Layout;
+namespace HallowHouse.Desktop.Windowing;
 
 /// <summary>
 /// The game's X11 window as the X server has it. Without a window manager (a bare X server, as
@@ -33,8 +34,7 @@ public sealed unsafe class X11Window
     /// <summary>Null when the window is not an X11 one or Xlib cannot be reached.</summary>
     public static X11Window? TryOpen(nint sdlWindow)
     {
-        if (sdlWindow == 0 || SdlLibrary.Find() is not { } sdl
-            || !NativeLibrary.TryGetExport(sdl, "SDL_GetWindowWMInfo", out var wmInfo)
+        if (sdlWindow == 0 || !SdlLibrary.TryGetExport("SDL_GetWindowWMInfo", out var wmInfo)
             || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
         {
             return null;

@@ -1,6 +1,6 @@
 using HallowHouse.Desktop.Native;
 
-namespace HallowHouse.Desktop.Layout;
+namespace HallowHouse.Desktop.Windowing;
 
 /// <summary>Asks SDL whether the window is minimised (MonoGame does not say).</summary>
 public sealed unsafe class SdlWindowFlags

@@ -1,16 +1,15 @@
-using HallowHouse.Desktop.Diagnostics;
-using HallowHouse.Navigation;
+using HallowHouse.Platform.Scene;
 
-namespace HallowHouse.Desktop;
+namespace HallowHouse.Navigation;
 
-public sealed partial class HouseGame
+/// <summary>The name of what the screen shows: a page, the album, or the current panel (with "/Zoom" while zoomed in).</summary>
+public static class ShownView
 {
-    private readonly FrameTiming? timing;
+    private static readonly string[] Pages = ["Title", "Guide", "Ending"];
 
-    // What a frame shows, for the frame-timing report: a page, the album, or the current panel (zoomed or not).
-    private string ViewName()
+    public static string Name(GameScene scene)
     {
-        foreach (var page in new[] { "Title", "Guide", "Ending" })
+        foreach (var page in Pages)
         {
             if (scene.Find("Pages/" + page) is not null)
             {
