@@ -74,7 +74,15 @@ public sealed class InputPump : IDisposable
         var pressed = false;
         while (mouse?.TryTake(out var raw) == true)
         {
-            pointerMoved |= pointerAt != (raw.X, raw.Y);
+            var moved = pointerAt != (raw.X, raw.Y);
+            if (raw.Kind == PointerKind.Move && !moved)
+            {
+                // SDL repeats the pointer's place when the window's focus or content changes under a
+                // still mouse: nothing moved, and a player on a controller has not picked up the mouse.
+                continue;
+            }
+
+            pointerMoved |= moved;
             pointerAt = (raw.X, raw.Y);
             controllerFocus?.NotePointerUsed();
             pressed |= raw.Kind != PointerKind.Move;
