@@ -127,12 +127,12 @@ public sealed partial class HouseGame : Game
         glyphs = new GlyphWarmer(text);
         var keys = new ArtKeys(library);
         prefetcher = new ArtPrefetcher(art, keys, glyphs);
-        rawTextures = new RawTextureCache(GraphicsDevice);
+        rawTextures = new RawTextureCache(GraphicsDevice, buffers);
         renderer = new SceneRenderer(GraphicsDevice, art, keys, rawTextures, text);
         batch = new SpriteBatch(GraphicsDevice);
         overlay = new WindowOverlay(GraphicsDevice);
         window.UpdateLayout();
-        screen.Use(GraphicsDevice, DrawCanvas, NightSky);
+        screen.Use(GraphicsDevice, DrawCanvas, NightSky, buffers);
 
         WarmUpWhileBuilding(text);
         scene = building.GetAwaiter().GetResult();

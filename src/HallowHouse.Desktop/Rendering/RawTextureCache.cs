@@ -1,3 +1,4 @@
+using HallowHouse.Desktop.Art;
 using HallowHouse.Platform.Imaging;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = HallowHouse.Platform.Imaging.Texture;
@@ -7,8 +8,10 @@ namespace HallowHouse.Desktop.Rendering;
 /// <summary>
 /// GPU copies of the scene's CPU textures (album pictures and the like): uploaded ahead or when first drawn,
 /// refreshed when the texture's version changes, dropped once it is disposed or no longer drawn.
+/// The premultiplied copy an upload needs is lent by <paramref name="buffers"/> and handed back:
+/// a new one for each picture was megabytes of garbage a time.
 /// </summary>
-public sealed class RawTextureCache(GraphicsDevice device)
+public sealed class RawTextureCache(GraphicsDevice device, PixelBuffers buffers)
 {
     private const int FramesKeptUnused = 120;
 
@@ -49,7 +52,12 @@ public sealed class RawTextureCache(GraphicsDevice device)
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        gpu.SetData(Premultiplied(texture.Pixels));
+        var length = texture.Pixels.Length;
+        var premultiplied = buffers.Rent(length);
+        Premultiply(texture.Pixels, premultiplied);
+        // A lent array may be longer than the picture.
+        gpu.SetData(premultiplied, 0, length);
+        buffers.Return(premultiplied);
         entries[texture] = new Entry(gpu, texture.Version, frame);
         return gpu;
     }
@@ -69,10 +77,10 @@ public sealed class RawTextureCache(GraphicsDevice device)
     }
 
     // The sprite batch blends premultiplied colour; textures hold straight alpha.
-    private static byte[] Premultiplied(ReadOnlySpan<byte> rgba)
+    private static void Premultiply(ReadOnlySpan<byte> rgba, byte[] result)
     {
-        var result = rgba.ToArray();
-        for (var i = 0; i < result.Length; i += 4)
+        rgba.CopyTo(result);
+        for (var i = 0; i < rgba.Length; i += 4)
         {
             var a = result[i + 3];
             if (a == 255)
@@ -84,8 +92,6 @@ public sealed class RawTextureCache(GraphicsDevice device)
             result[i + 1] = (byte)((result[i + 1] * a) / 255);
             result[i + 2] = (byte)((result[i + 2] * a) / 255);
         }
-
-        return result;
     }
 
     private readonly record struct Entry(Texture2D Gpu, int Version, long LastFrame);
