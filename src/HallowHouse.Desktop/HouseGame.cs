@@ -49,7 +49,7 @@ public sealed partial class HouseGame : Game
     private const int LargeCanvasPixels = 1_500_000;
 
     /// <summary>Pixel arrays kept for reuse between a picture's upload and the next one's making.</summary>
-    public const long PixelBufferBytes = 16L * 1024 * 1024;
+    public const long PixelBufferBytes = 8L * 1024 * 1024;
 
     private readonly HostOptions options;
     private readonly HostPaths paths;
