@@ -53,7 +53,8 @@ public sealed class AlbumEndToEndTests : IDisposable
         Assert.True(colours > 1000, $"The picture holds {colours} colours: not the drawn room");
 
         using var again = new RunningGame(folder: folder);
-        var title = again.WaitFor(t => t.IsTappable("ContinueButton"), "the title's continue button");
+        // As the other tests do: a click on a title still being drawn was lost once in ten busy runs.
+        var title = again.WaitFor(t => t.IsTappable("ContinueButton") && t.AllArtDrawn, "the title's continue button");
         again.Click(title, "ContinueButton");
         var playing = again.WaitFor(t => t.IsTappable("HUD/ToolBar/AlbumButton"), "the game continued");
         again.Click(playing, "HUD/ToolBar/AlbumButton");

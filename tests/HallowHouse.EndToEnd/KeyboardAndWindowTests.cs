@@ -13,7 +13,7 @@ public sealed class KeyboardAndWindowTests
     {
         SkipWithoutDesktopTools();
         using var game = new RunningGame();
-        var title = game.WaitFor(t => t.IsTappable("NewGameButton"), "the title");
+        var title = game.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title");
 
         // The arrows lie under the title page: their keys do nothing there.
         game.Keys("Right");

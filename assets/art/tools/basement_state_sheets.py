@@ -18,6 +18,19 @@ def drop(els, prefix):
 STOVE, COFFIN, HERB = (306, 451, 0.45), (629, 586, 0.36), (549, 23, 0.48)
 SOFA, TABLE, CHEST = (368, 364, 0.4), (721, 553, 0.22), (79, 563, 0.36)
 BASKET = [600, 200, 340, 340]
+# the opened locks as their furniture's close-ups draw them (draw_basement_open.py), and what lies inside
+OVEN_OPEN, OVEN_COOKIE = [540, 460, 380, 520], [700, 730, 36, 36]
+CUPBOARD_OPEN, CUPBOARD_CANDY = [140, 96, 800, 350], [508, 270, 64, 64]
+CUPBOARD_SOCKET = [766, 160, 92, 92]
+DRAWERS_OPEN = [('Drawer6', [196, 770, 688, 186]), ('Drawer5', [196, 610, 688, 186]), ('Drawer4', [196, 450, 688, 186])]
+def chest_open(prefix, at):
+    """The opened cupboard and drawers of the chest drawn at `at` (x, y, scale of Room6_Chest)."""
+    els = [pic(f'{prefix}{n}Open', f'props/Room6_{n}Open', m(r, at), 'shownWhile', f'KeyPanel_{n}/ClearPanel') for n, r in DRAWERS_OPEN]
+    els.append(pic(f'{prefix}CupboardOpen', 'props/Room6_CupboardOpen', m(CUPBOARD_OPEN, at), 'shownWhile', 'KeyPanel_Cupboard2/ClearPanel', [
+        pic(f'{prefix}CupboardCandyShadow', 'props/Basement_PickupShadow', m([512, 326, 56, 10], at), 'shownWhile', 'Candy'),
+        pic(f'{prefix}CupboardCandy', 'items/Candy', m(CUPBOARD_CANDY, at), 'shownWhile', 'Candy'),
+        pic(f'{prefix}CupboardSocket', 'props/Room6_CupboardSocket', m(CUPBOARD_SOCKET, at), 'shownWhile', 'KeyPanel_Cupboard2/Panel')]))
+    return els
 ROOM_BASKET = [855, 650, 74.8, 74.8]
 
 # Room5: the open coffin (with the lollipop while it lies there), the lit firebox, the brews, the leaf
@@ -34,6 +47,8 @@ els += [
     pic('Room5_Room_CoffinOpen', 'props/Room5_CoffinOpen', m([0, 0, 1080, 1080], COFFIN), 'shownWhile', 'Room5_CoffinOpen',
         [pic('Room5_Room_Lollipop', 'items/Lollipop', m([440, 710, 200, 200], COFFIN), 'shownWhile', 'Lollipop')]),
     pic('Room5_Room_Herb1', 'items/Herb1', m([570, 306, 240, 240], HERB), 'shownWhile', 'Herb1'),
+    pic('Room5_Room_OvenOpen', 'props/Room5_OvenOpen', m(OVEN_OPEN, STOVE), 'shownWhile', 'KeyPanel_Oven/ClearPanel',
+        [pic('Room5_Room_OvenCookie', 'items/Cookie', m(OVEN_COOKIE, STOVE), 'shownWhile', 'Cookie')]),
 ]
 d['elements'] = els
 save('Room5', d)
@@ -50,6 +65,8 @@ els = [pic('Room5_Oven_ColdKettle', 'items/Kettle', [250, 150, 220, 220], 'hidde
        pic('Room5_Oven_Brew1', 'props/Room5_Brew1', [585, 86.4, 300, 150], 'shownWhile', 'Room5_Brew1'),
        pic('Room5_Oven_Brew2', 'props/Room5_Brew2', [585, 86.4, 300, 150], 'shownWhile', 'Room5_Brew2'),
        pic('Room5_Oven_Brew3', 'props/Room5_Brew3', [585, 86.4, 300, 150], 'shownWhile', 'Room5_Brew3')] + els
+els.append(pic('Room5_Oven_OvenOpen', 'props/Room5_OvenOpen', OVEN_OPEN, 'shownWhile', 'KeyPanel_Oven/ClearPanel',
+               [pic('Room5_Oven_OvenCookie', 'items/Cookie', OVEN_COOKIE, 'shownWhile', 'Cookie')]))
 d['elements'] = els
 save('Room5_Oven', d)
 
@@ -76,7 +93,7 @@ els += [
     pic('Room6_Room_Basket', 'props/Room6_Basket', ROOM_BASKET, 'shownWhile', 'Basket',
         [pic(n, a, ROOM_BASKET, 'shownWhile', s) for n, a, s in sweets]),
     pic('Room6_Room_SpiderSeated', 'controls/KeyPanel_Cupboard2_Spider', m([649, 239, 72, 72], CHEST), 'shownWhile', 'KeyPanel_Cupboard2_SpiderSeated'),
-]
+] + chest_open('Room6_Room_', CHEST)
 d['elements'] = els
 save('Room6', d)
 
@@ -84,6 +101,7 @@ save('Room6', d)
 d = load('Room6_Chest')
 els = drop(d['elements'], 'Room6_Chest_')
 els.append(pic('Room6_Chest_SpiderSeated', 'controls/KeyPanel_Cupboard2_Spider', [649, 239, 72, 72], 'shownWhile', 'KeyPanel_Cupboard2_SpiderSeated'))
+els += chest_open('Room6_Chest_', (0, 0, 1))
 d['elements'] = els
 save('Room6_Chest', d)
 

@@ -23,6 +23,10 @@ public sealed class WindowController
     private WindowState windowedPlace = new(0, 0, 540, 960, false);
     private bool resizing;
     private Point? restoredPlace;
+    private long leftFullScreenAt;
+
+    /// <summary>How long after leaving full screen the window manager is given to frame the window again.</summary>
+    private static readonly TimeSpan FullScreenSettling = TimeSpan.FromSeconds(1);
 
     public WindowController(GraphicsDeviceManager graphics, GameWindow window, HostOptions options, HostPaths paths, ILog log)
     {
@@ -57,10 +61,19 @@ public sealed class WindowController
     public void Follow()
     {
         Minimised = flags?.IsMinimised(window.Handle) == true;
-        if (!Minimised)
+        if (Minimised)
         {
-            NoteWindowedPlace();
+            return;
         }
+
+        if (BackFromFullScreen())
+        {
+            // The window manager frames the window again in its own time; until it settles, the
+            // place it reports is not the one to remember.
+            return;
+        }
+
+        NoteWindowedPlace();
     }
 
     public void ToggleFullScreen()
@@ -75,6 +88,7 @@ public sealed class WindowController
             graphics.ApplyChanges();
             window.Position = new Point(windowedPlace.X, windowedPlace.Y);
             PlaceWithoutWindowManager(new PixelRect(windowedPlace.X, windowedPlace.Y, windowedPlace.Width, windowedPlace.Height));
+            leftFullScreenAt = System.Diagnostics.Stopwatch.GetTimestamp();
         }
         else
         {
@@ -111,6 +125,31 @@ public sealed class WindowController
             log.Log($"window: placed at {actual.X},{actual.Y} instead of {wanted.X},{wanted.Y}; moved back");
             window.Position = wanted;
         }
+    }
+
+    // Leaving full screen, the place is asked for while the window manager has the window unframed,
+    // and it may frame it again where the client area was meant to be, as at a launch: for a short
+    // while after, the window is moved back whenever it is found elsewhere.
+    private bool BackFromFullScreen()
+    {
+        if (leftFullScreenAt == 0 || graphics.IsFullScreen)
+        {
+            return false;
+        }
+
+        if (System.Diagnostics.Stopwatch.GetElapsedTime(leftFullScreenAt) > FullScreenSettling)
+        {
+            leftFullScreenAt = 0;
+            return false;
+        }
+
+        var wanted = new Point(windowedPlace.X, windowedPlace.Y);
+        if (window.Position != wanted)
+        {
+            window.Position = wanted;
+        }
+
+        return true;
     }
 
     /// <summary>Remembers the windowed place and the full-screen state for the next start.</summary>

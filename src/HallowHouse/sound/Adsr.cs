@@ -35,7 +35,4 @@ public readonly record struct Adsr(double Attack, double Decay, double Sustain, 
         time -= Attack;
         return time < Decay ? 1 - (1 - Sustain) * (time / Decay) : Sustain;
     }
-
-    /// <summary>Total sounding time of a note held for <paramref name="gate"/> seconds.</summary>
-    public double Duration(double gate) => gate + Release;
 }
