@@ -9,8 +9,35 @@ internal sealed class WindowManager : IDisposable
 
     private WindowManager(Process process) => this.process = process;
 
-    /// <summary>Starts openbox and waits until it has taken the display over (wmctrl can name it).</summary>
+    /// <summary>
+    /// Starts openbox and waits until it has taken the display over (wmctrl can name it). One that
+    /// gives up at once (the new X server not yet taking clients) is started again.
+    /// </summary>
     public static WindowManager Start(IReadOnlyDictionary<string, string> displayEnvironment)
+    {
+        var said = new System.Text.StringBuilder();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < deadline)
+        {
+            var manager = new WindowManager(Launch(displayEnvironment, said));
+            while (DateTime.UtcNow < deadline && !manager.process.HasExited)
+            {
+                if (Manages(displayEnvironment))
+                {
+                    return manager;
+                }
+
+                Thread.Sleep(50);
+            }
+
+            manager.Dispose();
+            Thread.Sleep(200);
+        }
+
+        throw new InvalidOperationException($"openbox did not take the display over:\n{said}");
+    }
+
+    private static Process Launch(IReadOnlyDictionary<string, string> displayEnvironment, System.Text.StringBuilder said)
     {
         var start = new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var (key, value) in displayEnvironment)
@@ -19,29 +46,37 @@ internal sealed class WindowManager : IDisposable
         }
 
         var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, e) => Note(said, e.Data);
+        process.OutputDataReceived += (_, e) => Note(said, e.Data);
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
-        var manager = new WindowManager(process);
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (DateTime.UtcNow < deadline && !process.HasExited)
-        {
-            try
-            {
-                if (Tools.Run("wmctrl", displayEnvironment, "-m").Contains("Openbox", StringComparison.OrdinalIgnoreCase))
-                {
-                    return manager;
-                }
-            }
-            catch (InvalidOperationException)
-            {
-                // Not managing the display yet.
-            }
+        return process;
+    }
 
-            Thread.Sleep(50);
+    private static bool Manages(IReadOnlyDictionary<string, string> displayEnvironment)
+    {
+        try
+        {
+            return Tools.Run("wmctrl", displayEnvironment, "-m").Contains("Openbox", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (InvalidOperationException)
+        {
+            // Not managing the display yet.
+            return false;
+        }
+    }
+
+    private static void Note(System.Text.StringBuilder said, string? line)
+    {
+        if (line is null)
+        {
+            return;
         }
 
-        manager.Dispose();
-        throw new InvalidOperationException("openbox did not take the display over");
+        lock (said)
+        {
+            said.AppendLine(line);
+        }
     }
 
     public void Dispose()

@@ -9,9 +9,9 @@ namespace HallowHouse.Desktop.Input;
 /// <summary>
 /// The first connected game controller, read once a frame through MonoGame (SDL's controller
 /// database names the buttons of each make alike). Controllers come and go while the game runs:
-/// each arrival and departure is logged.
+/// each arrival and departure is logged. A press too quick for the frames is still seen.
 /// </summary>
-public sealed class GamepadReader(ILog log)
+public sealed class GamepadReader(ILog log) : IDisposable
 {
     /// <summary>How far a trigger is pulled before it counts as pressed.</summary>
     public const float TriggerThreshold = 0.5f;
@@ -32,6 +32,9 @@ public sealed class GamepadReader(ILog log)
     ];
 
     private readonly bool[] connected = new bool[GamePad.MaximumGamePadCount];
+
+    // A button pressed and let go between two reads still counts, as held for one read.
+    private readonly SdlControllerPresses? presses = SdlControllerPresses.TryStart();
 
     /// <summary>The state of the first connected controller, or a disconnected one.</summary>
     public ControllerState Read()
@@ -55,8 +58,11 @@ public sealed class GamepadReader(ILog log)
             }
         }
 
-        return first ?? ControllerState.Disconnected;
+        var quick = presses?.Take() ?? ControllerButtons.None;
+        return first is { } read ? read with { Held = read.Held | quick } : ControllerState.Disconnected;
     }
+
+    public void Dispose() => presses?.Dispose();
 
     private static ControllerState ToOurs(GamePadState state)
     {

@@ -125,5 +125,9 @@ public sealed class InputPump : IDisposable
         }
     }
 
-    public void Dispose() => mouse?.Dispose();
+    public void Dispose()
+    {
+        mouse?.Dispose();
+        gamepad?.Dispose();
+    }
 }
