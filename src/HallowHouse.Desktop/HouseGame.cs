@@ -32,24 +32,8 @@ namespace HallowHouse.Desktop;
 /// </summary>
 public sealed partial class HouseGame : Game
 {
-    /// <summary>
-    /// Texture memory the rasterised art may use (width x height x 4 bytes each): the view, what one
-    /// tap reaches and some of the rest. A software GL keeps textures in the process's own memory.
-    /// </summary>
-    public const long ArtBudgetBytes = 64L * 1024 * 1024;
-
-    /// <summary>
-    /// The budget for a canvas of more than 1.5 million pixels (1080 x 1920 is 2.1 million): each
-    /// picture there costs four times what it does at half the size, so fewer are kept ahead. With
-    /// less, the rooms one tap from Room1 did not all fit, and walking into one waited for its
-    /// picture (up to 70 ms from the click); this costs some 30 MB more at the peak.
-    /// </summary>
-    public const long LargeCanvasArtBudgetBytes = 56L * 1024 * 1024;
-
-    private const int LargeCanvasPixels = 1_500_000;
-
     /// <summary>Pixel arrays kept for reuse between a picture's upload and the next one's making.</summary>
-    public const long PixelBufferBytes = 16L * 1024 * 1024;
+    public const long PixelBufferBytes = 8L * 1024 * 1024;
 
     private readonly HostOptions options;
     private readonly HostPaths paths;
@@ -122,17 +106,17 @@ public sealed partial class HouseGame : Game
         var buffers = new PixelBuffers(PixelBufferBytes);
         events = EventWait.TryOpen();
         workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: WakeLoop);
-        art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudgetBytes);
+        art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudget.LargestBytes);
         var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
         glyphs = new GlyphWarmer(text);
         var keys = new ArtKeys(library);
         prefetcher = new ArtPrefetcher(art, keys, glyphs);
-        rawTextures = new RawTextureCache(GraphicsDevice);
+        rawTextures = new RawTextureCache(GraphicsDevice, buffers);
         renderer = new SceneRenderer(GraphicsDevice, art, keys, rawTextures, text);
         batch = new SpriteBatch(GraphicsDevice);
         overlay = new WindowOverlay(GraphicsDevice);
         window.UpdateLayout();
-        screen.Use(GraphicsDevice, DrawCanvas, NightSky);
+        screen.Use(GraphicsDevice, DrawCanvas, NightSky, buffers);
 
         WarmUpWhileBuilding(text);
         scene = building.GetAwaiter().GetResult();
@@ -169,7 +153,7 @@ public sealed partial class HouseGame : Game
         redrawWindow = true;
         if (art is not null)
         {
-            art.BudgetBytes = (long)window.Layout.Viewport.Width * window.Layout.Viewport.Height > LargeCanvasPixels ? LargeCanvasArtBudgetBytes : ArtBudgetBytes;
+            art.BudgetBytes = ArtBudget.ForCanvas(window.Layout.Viewport.Width, window.Layout.Viewport.Height);
         }
     }
 

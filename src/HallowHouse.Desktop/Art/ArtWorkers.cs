@@ -51,7 +51,7 @@ public sealed class ArtWorkers : IDisposable
     public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
     /// <summary>Pixels finished and not yet taken, past which workers wait: a few full-screen pictures.</summary>
-    public const long DefaultWaitingLimitBytes = 32L * 1024 * 1024;
+    public const long DefaultWaitingLimitBytes = 16L * 1024 * 1024;
 
     public void Enqueue(ArtKey key, ArtPriority priority)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Layout;
 using HallowHouse.Platform.Imaging;
 using Microsoft.Xna.Framework.Graphics;
@@ -18,6 +19,7 @@ public sealed class DesktopScreen : IScreen
     private GraphicsDevice? device;
     private Action<PixelRect>? drawCanvas;
     private XnaColor background;
+    private PixelBuffers? buffers;
 
     public int Width { get; private set; } = (int)CanvasLayout.Width;
 
@@ -27,9 +29,10 @@ public sealed class DesktopScreen : IScreen
 
     public Vector2 WorldToScreenPoint(Vector2 world) => CanvasLayout.WorldToScreen(world, Width / CanvasLayout.Width);
 
-    /// <summary>How the canvas is drawn (into the given place of the current target), and its size.</summary>
-    public void Use(GraphicsDevice graphics, Action<PixelRect> draw, XnaColor clearColor)
+    /// <summary>How the canvas is drawn (into the given place of the current target), and where a read-back's pixels are lent from.</summary>
+    public void Use(GraphicsDevice graphics, Action<PixelRect> draw, XnaColor clearColor, PixelBuffers pixelBuffers)
     {
+        buffers = pixelBuffers;
         device = graphics;
         drawCanvas = draw;
         background = clearColor;
@@ -43,7 +46,7 @@ public sealed class DesktopScreen : IScreen
 
     public void ReadPixels(Texture target, int x, int y, int width, int height)
     {
-        if (device is null || drawCanvas is null)
+        if (device is null || drawCanvas is null || buffers is null)
         {
             return;
         }
@@ -55,7 +58,9 @@ public sealed class DesktopScreen : IScreen
             return;
         }
 
-        var data = new byte[area.Width * area.Height * 4];
+        // Lent and handed back: a capture is megabytes, and a new array each time was garbage.
+        var length = area.Width * area.Height * 4;
+        var data = buffers.Rent(length);
         using (var frame = new RenderTarget2D(device, Width, Height, false, SurfaceFormat.Color, DepthFormat.None))
         {
             // The scene has not changed since the frame was drawn: drawn again, it is that frame.
@@ -64,7 +69,7 @@ public sealed class DesktopScreen : IScreen
             device.Clear(background);
             drawCanvas(new PixelRect(0, 0, Width, Height));
             device.SetRenderTargets(previous);
-            frame.GetData(0, area, data, 0, data.Length);
+            frame.GetData(0, area, data, 0, length);
         }
 
         var skipRows = area.Top - (Height - (y + height));
@@ -87,6 +92,7 @@ public sealed class DesktopScreen : IScreen
             data.AsSpan(row * area.Width * 4, columns * 4).CopyTo(pixels[(((targetRow * target.Width) + skipCols) * 4)..]);
         }
 
+        buffers.Return(data);
         target.Apply();
     }
 }

@@ -1,3 +1,4 @@
+using HallowHouse.Desktop.Art;
 using HallowHouse.Platform.Imaging;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = HallowHouse.Platform.Imaging.Texture;
@@ -6,9 +7,12 @@ namespace HallowHouse.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the scene's CPU textures (album pictures and the like): uploaded ahead or when first drawn,
-/// refreshed when the texture's version changes, dropped once it is disposed or no longer drawn.
+/// refreshed when the texture's version changes, dropped once it is disposed or no longer drawn. A
+/// picture that keeps only its drawn copy lets go of its main-memory pixels after the upload.
+/// The premultiplied copy an upload needs is lent by <paramref name="buffers"/> and handed back:
+/// a new one for each picture was megabytes of garbage a time.
 /// </summary>
-public sealed class RawTextureCache(GraphicsDevice device)
+public sealed class RawTextureCache(GraphicsDevice device, PixelBuffers buffers)
 {
     private const int FramesKeptUnused = 120;
 
@@ -20,14 +24,16 @@ public sealed class RawTextureCache(GraphicsDevice device)
     /// <summary>Uploads a texture ahead of its first draw; true when it had to be uploaded now.</summary>
     public bool Prepare(Texture texture)
     {
-        var uploaded = !texture.IsDisposed && !IsCurrent(texture);
+        var uploaded = !texture.IsDisposed && !texture.PixelsReleased && !IsCurrent(texture);
         Get(texture);
         return uploaded;
     }
 
+    // A picture whose pixels were let go of is current as long as its upload is kept.
     private bool IsCurrent(Texture texture) =>
-        entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version
-        && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height;
+        entries.TryGetValue(texture, out var entry)
+        && (texture.PixelsReleased
+            || (entry.Version == texture.Version && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height));
 
     public Texture2D? Get(Texture texture)
     {
@@ -36,9 +42,9 @@ public sealed class RawTextureCache(GraphicsDevice device)
             return null;
         }
 
-        if (entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version
-            && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
+        if (IsCurrent(texture))
         {
+            var entry = entries[texture];
             entries[texture] = entry with { LastFrame = frame };
             return entry.Gpu;
         }
@@ -48,19 +54,35 @@ public sealed class RawTextureCache(GraphicsDevice device)
             stale.Gpu.Dispose();
         }
 
+        if (texture.PixelsReleased)
+        {
+            return null;
+        }
+
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        gpu.SetData(Premultiplied(texture.Pixels));
+        var length = texture.Pixels.Length;
+        var premultiplied = buffers.Rent(length);
+        Premultiply(texture.Pixels, premultiplied);
+        // A lent array may be longer than the picture.
+        gpu.SetData(premultiplied, 0, length);
+        buffers.Return(premultiplied);
         entries[texture] = new Entry(gpu, texture.Version, frame);
+        if (texture.KeepOnlyDrawnCopy)
+        {
+            // The upload stands for the picture from now on: it is kept until the picture is disposed.
+            texture.ReleasePixels();
+        }
+
         return gpu;
     }
 
-    /// <summary>Ends a frame: forgets textures that were disposed or have not been drawn for a while.</summary>
+    /// <summary>Ends a frame: forgets textures that were disposed, or that have not been drawn for a while and can be uploaded again.</summary>
     public void EndFrame()
     {
         frame++;
         foreach (var (texture, entry) in entries.ToArray())
         {
-            if (texture.IsDisposed || frame - entry.LastFrame > FramesKeptUnused)
+            if (texture.IsDisposed || (!texture.PixelsReleased && frame - entry.LastFrame > FramesKeptUnused))
             {
                 entry.Gpu.Dispose();
                 entries.Remove(texture);
@@ -69,10 +91,10 @@ public sealed class RawTextureCache(GraphicsDevice device)
     }
 
     // The sprite batch blends premultiplied colour; textures hold straight alpha.
-    private static byte[] Premultiplied(ReadOnlySpan<byte> rgba)
+    private static void Premultiply(ReadOnlySpan<byte> rgba, byte[] result)
     {
-        var result = rgba.ToArray();
-        for (var i = 0; i < result.Length; i += 4)
+        rgba.CopyTo(result);
+        for (var i = 0; i < rgba.Length; i += 4)
         {
             var a = result[i + 3];
             if (a == 255)
@@ -84,8 +106,6 @@ public sealed class RawTextureCache(GraphicsDevice device)
             result[i + 1] = (byte)((result[i + 1] * a) / 255);
             result[i + 2] = (byte)((result[i + 2] * a) / 255);
         }
-
-        return result;
     }
 
     private readonly record struct Entry(Texture2D Gpu, int Version, long LastFrame);

@@ -27,6 +27,8 @@ public sealed class ScreenShotSlot : Component
             texture?.Dispose();
         }
 
+        // Its JPEG is made from a copy taken now; after that only the host's drawn copy is needed.
+        picture.KeepOnlyDrawnCopy = true;
         texture = picture;
         rawImage.Texture = picture;
         rawImage.SceneObject.SetActive(true);

@@ -27,20 +27,47 @@ public sealed class Texture : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>
+    /// For a picture that will not change again (an album's): the host may let go of its pixels in
+    /// main memory once it holds the copy it draws, which then stands for the picture until disposed.
+    /// </summary>
+    public bool KeepOnlyDrawnCopy { get; set; }
+
+    /// <summary>True once the pixels have been let go of (see <see cref="ReleasePixels"/>).</summary>
+    public bool PixelsReleased { get; private set; }
+
     /// <summary>RGBA bytes, Width * Height * 4, top row first.</summary>
     public Span<byte> Pixels
     {
         get
         {
             ObjectDisposedException.ThrowIf(IsDisposed, this);
+            if (PixelsReleased)
+            {
+                throw new InvalidOperationException("The pixels were let go of after their upload.");
+            }
+
             return pixels;
         }
+    }
+
+    /// <summary>Lets go of the pixels of a picture marked <see cref="KeepOnlyDrawnCopy"/>, once the host's copy is made.</summary>
+    public void ReleasePixels()
+    {
+        if (!KeepOnlyDrawnCopy)
+        {
+            throw new InvalidOperationException("Only a picture that keeps only its drawn copy may let go of its pixels.");
+        }
+
+        PixelsReleased = true;
+        pixels = [];
     }
 
     /// <summary>Replaces size and pixels, as loading an image into an existing texture does.</summary>
     public void Replace(int width, int height, byte[] rgba)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
+        PixelsReleased = false;
         if (rgba.Length != width * height * 4)
         {
             throw new ArgumentException("Pixel buffer does not match the size.", nameof(rgba));

@@ -51,4 +51,25 @@ public class TextureTests
         Assert.False(texture.LoadImage(png));
         Assert.Equal(1, texture.Width);
     }
+
+    [Fact]
+    public void APictureLetGoOfKeepsItsSizeRefusesItsPixelsAndIsWholeAgainWhenLoaded()
+    {
+        using var plain = new Texture(4, 4);
+        Assert.Throws<InvalidOperationException>(plain.ReleasePixels);
+        Assert.Equal(64, plain.Pixels.Length);
+
+        using var picture = new Texture(64, 48) { KeepOnlyDrawnCopy = true };
+        picture.Pixels.Fill(255);
+        var jpeg = picture.EncodeToJpg(75);
+        var version = picture.Version;
+        picture.ReleasePixels();
+        Assert.True(picture.PixelsReleased);
+        Assert.Equal((64, 48, version), (picture.Width, picture.Height, picture.Version));
+        Assert.Throws<InvalidOperationException>(() => picture.Pixels.Length);
+
+        Assert.True(picture.LoadImage(jpeg));
+        Assert.False(picture.PixelsReleased);
+        Assert.Equal(64 * 48 * 4, picture.Pixels.Length);
+    }
 }

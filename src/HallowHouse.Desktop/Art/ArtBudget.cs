@@ -1,0 +1,27 @@
+namespace HallowHouse.Desktop.Art;
+
+/// <summary>
+/// Texture memory the rasterised art may use on a canvas (width x height x 4 bytes a picture): the
+/// view, what one tap reaches and some of the rest. A software GL keeps textures in the process's
+/// own memory. The art's pictures scale with the canvas, so the budget does too: what fits one view
+/// and its neighbours at one size fits them at another.
+/// </summary>
+public static class ArtBudget
+{
+    /// <summary>
+    /// The budget at 1080 x 1920 and above: with less there, the rooms one tap from Room1 did not all
+    /// fit, and walking into one waited for its picture (up to 70 ms from the click).
+    /// </summary>
+    public const long LargestBytes = 56L * 1024 * 1024;
+
+    /// <summary>The least on any canvas: the small pictures (buttons, items) do not shrink below a few pixels.</summary>
+    public const long SmallestBytes = 16L * 1024 * 1024;
+
+    private const long ReferencePixels = 1080L * 1920;
+
+    public static long ForCanvas(int width, int height)
+    {
+        var pixels = (long)Math.Max(0, width) * Math.Max(0, height);
+        return Math.Clamp(LargestBytes * pixels / ReferencePixels, SmallestBytes, LargestBytes);
+    }
+}
