@@ -33,7 +33,8 @@ public sealed class GamepadReader(ILog log) : IDisposable
 
     private readonly bool[] connected = new bool[GamePad.MaximumGamePadCount];
 
-    // A button pressed and let go between two reads still counts, as held for one read.
+    // A button pressed between two reads counts, even when it was let go (or let go and pressed
+    // again) before the next read.
     private readonly SdlControllerPresses? presses = SdlControllerPresses.TryStart();
 
     /// <summary>The state of the first connected controller, or a disconnected one.</summary>
@@ -59,7 +60,7 @@ public sealed class GamepadReader(ILog log) : IDisposable
         }
 
         var quick = presses?.Take() ?? ControllerButtons.None;
-        return first is { } read ? read with { Held = read.Held | quick } : ControllerState.Disconnected;
+        return first is { } read ? read with { Pressed = quick } : ControllerState.Disconnected;
     }
 
     public void Dispose() => presses?.Dispose();

@@ -71,8 +71,9 @@ public sealed class ControllerFocus : Component
         }
 
         var now = ControllerMap.HeldWithStick(state);
-        var pressed = now & ~held;
+        var pressed = (now & ~held) | (state.Connected ? state.Pressed : ControllerButtons.None);
         held = now;
+        state = state with { Pressed = ControllerButtons.None };
         foreach (var (button, action) in ControllerMap.Buttons)
         {
             if ((pressed & button) == 0)

@@ -112,6 +112,33 @@ public sealed class ControllerFocusTests
         }
     }
 
+    // Between two frames a player may let go of a button and press it again: the host's read then
+    // finds it held both times, and only the press it saw among SDL's events tells the two apart.
+    [Fact]
+    public void APressSeenBetweenTwoReadsCountsEvenWhileTheButtonReadsHeldThroughout()
+    {
+        var c = Prepare("in Room1");
+        ItemBox.instance.SetItem(ItemGenerator.instance.GenerateItem(Item.Type.Key, null)!);
+        c.House.Frame();
+        c.Press(ControllerButtons.RightTrigger);
+        Assert.Equal("HUD/InventoryBar/Slot0", c.FocusedPath);
+
+        c.Focus.Feed(new ControllerState(true, ControllerButtons.A, Vector2.Zero, ControllerButtons.A));
+        c.House.Frame();
+        Assert.Equal(0, ItemBox.instance.selectedSlotIndex);
+        Assert.False(c.House.Shown("Popups/ZoomItem"));
+
+        // Held all along by the read, pressed again by the events: the second tap inspects.
+        c.Focus.Feed(new ControllerState(true, ControllerButtons.A, Vector2.Zero, ControllerButtons.A));
+        c.House.Frame();
+        Assert.True(c.House.Shown("Popups/ZoomItem"));
+
+        // A press is acted on once, however many frames pass before the next read.
+        c.House.Frame();
+        c.House.Frame();
+        Assert.True(c.House.Shown("Popups/ZoomItem"));
+    }
+
     [Fact]
     public void TheTriggersWalkTheSlotsAndASelectsThenInspects()
     {
