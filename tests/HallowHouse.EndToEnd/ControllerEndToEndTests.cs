@@ -14,6 +14,9 @@ public sealed class ControllerEndToEndTests
             using var pad = VirtualController.Build(folder);
             using var game = new RunningGame(folder: folder, environment: pad.Environment);
             game.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title");
+
+            // The pointer off the window: a player on the sofa does not touch the mouse.
+            Tools.Run("xdotool", game.DisplayEnvironment, "mousemove", "0", "0");
             pad.Attach();
             game.WaitForOutput("input: controller 1 connected");
 

@@ -74,16 +74,19 @@ public sealed class InputPump : IDisposable
         var pressed = false;
         while (mouse?.TryTake(out var raw) == true)
         {
-            var moved = pointerAt != (raw.X, raw.Y);
+            // SDL tells the pointer's place when the window first learns it, and again when the
+            // window's focus or content changes under a still mouse: nothing moved, and a player on
+            // a controller has not picked up the mouse.
+            var first = pointerAt is null;
+            var moved = !first && pointerAt != (raw.X, raw.Y);
+            pointerAt = (raw.X, raw.Y);
             if (raw.Kind == PointerKind.Move && !moved)
             {
-                // SDL repeats the pointer's place when the window's focus or content changes under a
-                // still mouse: nothing moved, and a player on a controller has not picked up the mouse.
+                pointerMoved |= first;
                 continue;
             }
 
             pointerMoved |= moved;
-            pointerAt = (raw.X, raw.Y);
             controllerFocus?.NotePointerUsed();
             pressed |= raw.Kind != PointerKind.Move;
             if (pointer.Map(raw, layout) is { } e)
