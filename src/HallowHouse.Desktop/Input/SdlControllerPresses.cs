@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using HallowHouse.Desktop.Native;
 using HallowHouse.Platform.Input;
 
@@ -25,9 +23,8 @@ public sealed class SdlControllerPresses : IDisposable
         ControllerButtons.DPadUp, ControllerButtons.DPadDown, ControllerButtons.DPadLeft, ControllerButtons.DPadRight,
     ];
 
+    private SdlEventWatch? watch;
     private int pressed;
-    private GCHandle self;
-    private nint removeWatch;
 
     private SdlControllerPresses()
     {
@@ -36,41 +33,22 @@ public sealed class SdlControllerPresses : IDisposable
     /// <summary>Starts watching; null when SDL's event watch cannot be reached.</summary>
     public static unsafe SdlControllerPresses? TryStart()
     {
-        if (!SdlLibrary.TryGetExport("SDL_AddEventWatch", out var add)
-            || !SdlLibrary.TryGetExport("SDL_DelEventWatch", out var remove))
-        {
-            return null;
-        }
-
-        var watcher = new SdlControllerPresses { removeWatch = remove };
-        watcher.self = GCHandle.Alloc(watcher);
-        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, byte*, int>, nint, void>)add)(&Watch, GCHandle.ToIntPtr(watcher.self));
-        return watcher;
+        var watcher = new SdlControllerPresses();
+        watcher.watch = SdlEventWatch.TryStart(watcher.Receive);
+        return watcher.watch is null ? null : watcher;
     }
 
     /// <summary>The buttons pressed since the last call.</summary>
     public ControllerButtons Take() => (ControllerButtons)Interlocked.Exchange(ref pressed, 0);
 
-    public unsafe void Dispose()
-    {
-        if (self.IsAllocated)
-        {
-            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, byte*, int>, nint, void>)removeWatch)(&Watch, GCHandle.ToIntPtr(self));
-            self.Free();
-        }
-    }
+    public void Dispose() => watch?.Dispose();
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static unsafe int Watch(nint userData, byte* sdlEvent)
+    private unsafe void Receive(byte* sdlEvent)
     {
         // SDL_ControllerButtonEvent: type, timestamp, which (4 bytes each), then the button (1 byte).
-        if (*(uint*)sdlEvent == ControllerButtonDown
-            && GCHandle.FromIntPtr(userData).Target is SdlControllerPresses watcher
-            && sdlEvent[12] < BySdlNumber.Length)
+        if (*(uint*)sdlEvent == ControllerButtonDown && sdlEvent[12] < BySdlNumber.Length)
         {
-            Interlocked.Or(ref watcher.pressed, (int)BySdlNumber[sdlEvent[12]]);
+            Interlocked.Or(ref pressed, (int)BySdlNumber[sdlEvent[12]]);
         }
-
-        return 1;
     }
 }
