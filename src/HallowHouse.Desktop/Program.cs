@@ -53,7 +53,7 @@ public static class Program
         var taken = DataFolderLock.TryTake(paths.DataDirectory, out var folderLock, out var problem);
         if (taken == DataFolderLock.Outcome.InUse)
         {
-            ImmediateExit.Now(FolderInUse.Tell(paths.DataDirectory));
+            return FolderInUse.Tell(paths.DataDirectory);
         }
 
         if (taken == DataFolderLock.Outcome.Unavailable)
@@ -69,8 +69,6 @@ public static class Program
                 {
                     game.Run();
                 }
-
-                ImmediateExit.Now(0);
             }
 
             return 0;
