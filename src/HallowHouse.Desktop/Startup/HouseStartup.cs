@@ -1,0 +1,97 @@
+using HallowHouse.Desktop.Art;
+using HallowHouse.Desktop.Audio;
+using HallowHouse.Desktop.Input;
+using HallowHouse.Desktop.Loop;
+using HallowHouse.Desktop.Memory;
+using HallowHouse.Desktop.Rendering;
+using HallowHouse.Desktop.Text;
+using HallowHouse.Desktop.Windowing;
+using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Services;
+using HallowHouse.Scene;
+using HallowHouse.Scene.Controls;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace HallowHouse.Desktop.Startup;
+
+/// <summary>
+/// What the host is made of and how it is wired: the house built on another thread while SDL and
+/// GL start, then, once the device is up, the art (library, disk cache, workers, store), the text,
+/// the renderer and the frame presenter, the warm-ups, the house's sound and the controller.
+/// </summary>
+public static class HouseStartup
+{
+    /// <summary>Pixel arrays kept for reuse between a picture's upload and the next one's making.</summary>
+    public const long PixelBufferBytes = 8L * 1024 * 1024;
+
+    /// <summary>The house is built (sheets read, objects made) while SDL and GL start up: neither needs the other.</summary>
+    public static Task<GameScene> BuildHouse(HostPaths paths, DesktopScreen screen, ILog log) => Task.Run(() =>
+    {
+        var (services, ads) = HostServices.Create(paths, screen, log);
+        var built = HouseScene.Create(services);
+        ads.Attach(built);
+        ControllerLayer.Attach(built);
+        return built;
+    });
+
+    public static HostParts Load(GraphicsDevice device, Task<GameScene> building, DesktopScreen screen, WindowController window, InputPump input, HostPaths paths, ILog log)
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var library = new ArtLibrary(Path.Combine(assets, "art"), log);
+        var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
+        _ = Task.Run(disk.Trim);
+        var buffers = new PixelBuffers(PixelBufferBytes);
+        var wait = new LoopWait();
+        var workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: wait.Wake);
+        var art = new ArtStore(device, workers, buffers, ArtBudget.LargestBytes);
+        var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
+        var glyphs = new GlyphWarmer(text);
+        var keys = new ArtKeys(library);
+        var rawTextures = new RawTextureCache(device, buffers);
+        var renderer = new SceneRenderer(device, art, keys, rawTextures, text);
+        var batch = new SpriteBatch(device);
+        var presenter = new FramePresenter(device, batch, renderer, rawTextures, art, window, input, log);
+        var ahead = new AheadPasses(art, new ArtPrefetcher(art, keys, glyphs), glyphs, rawTextures, batch);
+        window.LayoutChanged += () => FollowLayout(window, screen, presenter, art);
+        window.UpdateLayout();
+        screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, buffers);
+
+        FirstFrameWarmUp.WhileBuilding(building, device, renderer, batch, text, window.Layout.Scale);
+        var scene = building.GetAwaiter().GetResult();
+        // The host drives this one house: its singletons are the ones read between frames too.
+        SceneContext.Drive(scene);
+        scene.Wake.Listen(wait.Wake);
+        presenter.Show(scene);
+        var audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
+        var mainThread = new MainThreadQueue(wait);
+        SoundLoader.Start(scene, mainThread.Post, log);
+        FirstFrameWarmUp.FirstSaveInBackground(scene);
+        input.StartController(scene, log);
+        if (!input.HasMouse)
+        {
+            log.Log("input: SDL's event stream is out of reach; the mouse cannot be used");
+        }
+
+        log.Log($"host: window {window.Layout.WindowWidth}x{window.Layout.WindowHeight}, canvas {window.Layout.Viewport.Width}x{window.Layout.Viewport.Height}, "
+            + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
+        return new HostParts(scene, wait, mainThread, workers, art, presenter, ahead, audio);
+    }
+
+    // The canvas moved or changed size: the screen's size for read-backs, the art's budget, a redraw.
+    private static void FollowLayout(WindowController window, DesktopScreen screen, FramePresenter presenter, ArtStore art)
+    {
+        var canvas = window.Layout.Viewport;
+        screen.Resize(canvas.Width, canvas.Height);
+        presenter.RedrawWindow();
+        art.BudgetBytes = ArtBudget.ForCanvas(canvas.Width, canvas.Height);
+    }
+
+    // When the art workers run dry, the pictures just made have left their arrays behind: a
+    // background collection (no pause to speak of) frees them before more pile up, and the C heap
+    // hands back what the drawing freed.
+    private static void GiveMemoryBack()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        NativeHeap.Trim();
+    }
+}
