@@ -52,6 +52,8 @@ public sealed class HouseGame : Game
         {
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Everything is drawn in order with no depth test: a depth buffer was 22 MB of a software GL's memory for nothing.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         // A read-back switches to its own target after the window is drawn: the window's frame must survive it.
         graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;

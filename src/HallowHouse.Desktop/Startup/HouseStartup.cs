@@ -52,7 +52,7 @@ public static class HouseStartup
         var batch = new SpriteBatch(device);
         var presenter = new FramePresenter(device, batch, renderer, rawTextures, art, window, input, log);
         var ahead = new AheadPasses(art, new ArtPrefetcher(art, keys, glyphs), glyphs, rawTextures, batch);
-        window.LayoutChanged += () => FollowLayout(window, screen, presenter, art);
+        window.LayoutChanged += () => FollowLayout(window, screen, presenter, art, workers);
         window.UpdateLayout();
         screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, buffers);
 
@@ -78,12 +78,13 @@ public static class HouseStartup
     }
 
     // The canvas moved or changed size: the screen's size for read-backs, the art's budget, a redraw.
-    private static void FollowLayout(WindowController window, DesktopScreen screen, FramePresenter presenter, ArtStore art)
+    private static void FollowLayout(WindowController window, DesktopScreen screen, FramePresenter presenter, ArtStore art, ArtWorkers workers)
     {
         var canvas = window.Layout.Viewport;
         screen.Resize(canvas.Width, canvas.Height);
         presenter.RedrawWindow();
         art.BudgetBytes = ArtBudget.ForCanvas(canvas.Width, canvas.Height);
+        workers.WaitingLimitBytes = ArtBudget.WaitingForCanvas(canvas.Width, canvas.Height);
     }
 
     // When the art workers run dry, the pictures just made have left their arrays behind: a
