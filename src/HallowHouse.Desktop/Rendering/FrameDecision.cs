@@ -34,8 +34,11 @@ public sealed class FrameDecision
     /// display, so without it the loop would spin, and the art cache, which ages pictures by frames,
     /// would age them many times too fast. Zero after a frame presented.
     /// </summary>
-    public TimeSpan PauseBeforePass(TimeSpan now) =>
-        LastFrameHeld && HeldFramePace - (now - passStarted) is var wait && wait > TimeSpan.Zero ? wait : TimeSpan.Zero;
+    public TimeSpan PauseBeforePass(TimeSpan now)
+    {
+        var wait = HeldFramePace - (now - passStarted);
+        return LastFrameHeld && wait > TimeSpan.Zero ? wait : TimeSpan.Zero;
+    }
 
     public void BeginPass(TimeSpan now) => passStarted = now;
 

@@ -1,6 +1,7 @@
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Input;
 using HallowHouse.Desktop.Layout;
+using HallowHouse.Desktop.Startup;
 using HallowHouse.Desktop.Windowing;
 using HallowHouse.Platform.Scene;
 using HallowHouse.Platform.Services;
@@ -110,7 +111,7 @@ public sealed class FramePresenter : IDisposable
         if (decision.NoteDrawn(renderer.LastFrameComplete))
         {
             window.CorrectRestoredPlace();
-            log.Log($"host: first complete frame at {Startup.LaunchClock.MillisecondsSinceStart():F0} ms after launch");
+            log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
         }
     }
 
