@@ -120,6 +120,7 @@ public sealed partial class HouseGame : Game
         window.UpdateLayout();
         screen.Use(GraphicsDevice, DrawCanvas, NightSky, buffers);
 
+        renderer.WarmUp(batch);
         WarmUpWhileBuilding(text);
         scene = building.GetAwaiter().GetResult();
         // The host drives this one house: its singletons are the ones read between frames too.
@@ -228,7 +229,6 @@ public sealed partial class HouseGame : Game
         queue.Enqueue(default);
         queue.TryDequeue(out _);
         GraphicsDevice.Clear(NightSky);
-        renderer.WarmUp(batch);
         batch.Begin();
         text.Warm(batch, "Hallow House", 48 * window.Layout.Scale);
         batch.End();
