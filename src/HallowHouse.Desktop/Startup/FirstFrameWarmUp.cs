@@ -14,13 +14,13 @@ namespace HallowHouse.Desktop.Startup;
 /// <summary>One-time costs paid before they would fall on a frame the player sees.</summary>
 public static class FirstFrameWarmUp
 {
-    // The first frame's one-time costs (the sprite pipeline's shaders, the font atlas and the code
-    // behind them) paid while the house is still being built on another thread, not on that frame.
+    // The first frame's one-time costs (the font atlas and the code behind it) paid while the house
+    // is still being built on another thread, not on that frame.
     // So are the mouse cursors: the first change of cursor loads every one of them from the cursor
     // theme's files, 3 ms on the frame the pointer first rests on a button, and its code is compiled
     // then. So is the input queue's: a library generic over a struct of ours, which the precompiled
     // code cannot hold, took 0.5 ms to compile on the first tap.
-    public static void WhileBuilding(Task building, GraphicsDevice device, SceneRenderer renderer, SpriteBatch batch, TextRenderer text, float scale)
+    public static void WhileBuilding(Task building, GraphicsDevice device, SpriteBatch batch, TextRenderer text, float scale)
     {
         if (building.IsCompleted)
         {
@@ -33,7 +33,6 @@ public static class FirstFrameWarmUp
         queue.Enqueue(default);
         queue.TryDequeue(out _);
         device.Clear(NightSkyBars.Night);
-        renderer.WarmUp(batch);
         batch.Begin();
         text.Warm(batch, "Hallow House", 48 * scale);
         batch.End();

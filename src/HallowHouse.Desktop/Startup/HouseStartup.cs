@@ -56,7 +56,8 @@ public static class HouseStartup
         window.UpdateLayout();
         screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, buffers);
 
-        FirstFrameWarmUp.WhileBuilding(building, device, renderer, batch, text, window.Layout.Scale);
+        renderer.WarmUp(batch);
+        FirstFrameWarmUp.WhileBuilding(building, device, batch, text, window.Layout.Scale);
         var scene = building.GetAwaiter().GetResult();
         // The host drives this one house: its singletons are the ones read between frames too.
         SceneContext.Drive(scene);
