@@ -21,9 +21,6 @@ namespace HallowHouse.Desktop.Startup;
 /// </summary>
 public static class HouseStartup
 {
-    /// <summary>Pixel arrays kept for reuse between a picture's upload and the next one's making.</summary>
-    public const long PixelBufferBytes = 8L * 1024 * 1024;
-
     /// <summary>The house is built (sheets read, objects made) while SDL and GL start up: neither needs the other.</summary>
     public static Task<GameScene> BuildHouse(HostPaths paths, DesktopScreen screen, ILog log) => Task.Run(() =>
     {
@@ -40,21 +37,21 @@ public static class HouseStartup
         var library = new ArtLibrary(Path.Combine(assets, "art"), log);
         var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
         _ = Task.Run(disk.Trim);
-        var buffers = new PixelBuffers(PixelBufferBytes);
+        var stripes = new TextureStripes();
         var wait = new LoopWait();
-        var workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: wait.Wake);
-        var art = new ArtStore(device, workers, buffers, ArtBudget.LargestBytes);
+        var workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: wait.Wake);
+        var art = new ArtStore(device, workers, stripes, ArtBudget.LargestBytes);
         var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
         var glyphs = new GlyphWarmer(text);
         var keys = new ArtKeys(library);
-        var rawTextures = new RawTextureCache(device, buffers);
+        var rawTextures = new RawTextureCache(device, stripes);
         var renderer = new SceneRenderer(device, art, keys, rawTextures, text);
         var batch = new SpriteBatch(device);
         var presenter = new FramePresenter(device, batch, renderer, rawTextures, art, window, input, log);
         var ahead = new AheadPasses(art, new ArtPrefetcher(art, keys, glyphs), glyphs, rawTextures, batch);
         window.LayoutChanged += () => FollowLayout(window, screen, presenter, art, workers);
         window.UpdateLayout();
-        screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, buffers);
+        screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, stripes);
 
         renderer.WarmUp(batch);
         FirstFrameWarmUp.WhileBuilding(building, device, batch, text, window.Layout.Scale);
