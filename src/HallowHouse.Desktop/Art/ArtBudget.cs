@@ -9,8 +9,8 @@ namespace HallowHouse.Desktop.Art;
 public static class ArtBudget
 {
     /// <summary>
-    /// The budget at 1080 x 1920 and above: with less there, the rooms one tap from Room1 did not all
-    /// fit, and walking into one waited for its picture (up to 70 ms from the click).
+    /// The budget at 1080 x 1920 and above: with less, the rooms one tap from Room1 do not all fit,
+    /// and walking into one waits for its picture.
     /// </summary>
     public const long LargestBytes = 56L * 1024 * 1024;
 

@@ -213,7 +213,7 @@ public sealed class ArtStore
 
     /// <summary>
     /// Uploads finished pictures until <paramref name="budget"/> is spent (at least one a frame): a
-    /// room's worth at once cost a frame of 100 ms and more on a software GL. Returns the textures made.
+    /// room's worth at once would stall a frame on a software GL. Returns the textures made.
     /// </summary>
     public int UploadReady(TimeSpan budget)
     {

@@ -4,8 +4,8 @@ namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// Textures let go of by the art cache, kept to take the next picture of the same size. A software
-/// GL spends most of an upload making the texture's storage (3-5 ms for 1080x1080, fresh memory
-/// touched page by page), and filling a texture it already has costs a tenth of that.
+/// GL spends most of an upload making the texture's storage (fresh memory touched page by page),
+/// and filling a texture it already has costs a tenth of that.
 /// </summary>
 public sealed class TexturePool(GraphicsDevice device, long keepBytes)
 {

@@ -42,8 +42,8 @@ public sealed class AheadPasses(ArtStore art, ArtPrefetcher prefetcher, GlyphWar
         schedule.NotePass(now, asked || uploaded || art.Pending > 0 || glyphs.Waiting > 0);
     }
 
-    // The album's pictures go up before the album opens (four of them made its first frame
-    // 37-49 ms at 1080x1920), one a pass, as each costs a few milliseconds on a software GL.
+    // The album's pictures go up before the album opens, or its first frame would upload all four,
+    // one a pass, as each costs a few milliseconds on a software GL.
     private bool PrepareRawTextures(GameScene scene)
     {
         foreach (var raw in scene.AllComponents().OfType<RawImage>())

@@ -1,8 +1,8 @@
 namespace HallowHouse.Desktop.Startup;
 
 /// <summary>
-/// Reads the program's options. Hand-written: a general parser library added about 15 ms to every
-/// launch (loading it, its types and their first-time JIT) for a handful of options. A command line
+/// Reads the program's options. Hand-written: a general parser library would be loaded, and its
+/// code compiled, on every launch for a handful of options. A command line
 /// that does not parse is an error with exit code 2.
 /// </summary>
 public static class HostCommandLine

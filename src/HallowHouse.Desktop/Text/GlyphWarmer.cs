@@ -7,7 +7,7 @@ namespace HallowHouse.Desktop.Text;
 /// <summary>
 /// Puts the glyphs of labels about to be shown into the font atlas ahead, a little each frame: a page
 /// full of text otherwise has all its glyphs rasterised on the frame it first shows. A text is warmed
-/// a few characters at a time: a long Japanese text at a large size took 30 ms in one go.
+/// a few characters at a time: a long Japanese text at a large size in one go is a stalled frame.
 /// </summary>
 public sealed class GlyphWarmer(TextRenderer text)
 {

@@ -37,8 +37,8 @@ public sealed class ScreenShot : Component
     public float baseY;
     public Vector2 size;
 
-    // Pictures of the stored record, decoded on workers (four took 50 ms on the frame of Continue)
-    // and placed in their slots in a frame after; a newer load or a new game drops older ones.
+    // Pictures of the stored record, decoded on workers (four are too many for the frame of
+    // Continue) and placed in their slots in a frame after; a newer load or a new game drops older ones.
     private readonly ConcurrentQueue<(int Load, int Slot, Texture? Picture)> decoded = new();
     private bool[] decoding = [];
     private int load;

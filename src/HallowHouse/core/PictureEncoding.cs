@@ -4,8 +4,8 @@ using HallowHouse.Platform.Imaging;
 namespace HallowHouse.Core;
 
 /// <summary>
-/// The stored pictures' JPEG and Base64, made on a worker: for a capture at 1080x1920 they took
-/// 10-30 ms, on the frame of the tap. The newest picture of a slot wins: a result for a slot
+/// The stored pictures' JPEG and Base64, made on a worker: on the frame of the tap they would stall
+/// it. The newest picture of a slot wins: a result for a slot
 /// changed or emptied since it was asked for is dropped.
 /// </summary>
 public sealed class PictureEncoding(int slots)

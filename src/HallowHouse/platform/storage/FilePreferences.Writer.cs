@@ -83,7 +83,7 @@ public sealed partial class FilePreferences
 
     /// <summary>
     /// Starts the writer thread now rather than on the first change, whose frame paid for starting
-    /// a thread (0.7 ms, on a new game's tap). A closed store starts none.
+    /// a thread on a new game's tap. A closed store starts none.
     /// </summary>
     public void StartWriter()
     {
