@@ -40,7 +40,7 @@ public sealed partial class HouseGame : Game
     private readonly ILog log;
     private readonly GraphicsDeviceManager graphics;
     private readonly ConcurrentQueue<Action> mainThread = new();
-    private readonly DesktopScreen screen = new();
+    private readonly DesktopScreen screen;
     private GameScene scene = null!;
     private SpriteBatch batch = null!;
     private ArtWorkers workers = null!;
@@ -59,21 +59,15 @@ public sealed partial class HouseGame : Game
     private bool contentLoaded;
     private bool firstCompleteFrameLogged;
 
-    public HouseGame(HostOptions options, HostPaths paths, ILog log)
+    /// <param name="screen">The screen the house being built was given.</param>
+    /// <param name="building">The house, being built while the window opens (see <see cref="HouseBuilding"/>).</param>
+    public HouseGame(HostOptions options, HostPaths paths, ILog log, DesktopScreen screen, Task<GameScene> building)
     {
         this.options = options;
         this.paths = paths;
         this.log = log;
-
-        // The house is built (sheets read, objects made) while SDL and GL start up: neither needs the other.
-        building = Task.Run(() =>
-        {
-            var (services, ads) = HostServices.Create(paths, screen, log);
-            var built = HouseScene.Create(services);
-            ads.Attach(built);
-            ControllerLayer.Attach(built);
-            return built;
-        });
+        this.screen = screen;
+        this.building = building;
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
