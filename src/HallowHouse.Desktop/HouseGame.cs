@@ -118,6 +118,7 @@ public sealed partial class HouseGame : Game
         scene = building.GetAwaiter().GetResult();
         // The host drives this one house: its singletons are the ones read between frames too.
         SceneContext.Drive(scene);
+        AskFirstScreen();
         scene.Wake.Listen(WakeLoop);
         audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
         SoundLoader.Start(scene, OnMainThread, log);
@@ -225,6 +226,16 @@ public sealed partial class HouseGame : Game
         batch.Begin();
         text.Warm(batch, "Hallow House", 48 * window.Layout.Scale);
         batch.End();
+    }
+
+    // The first screen is drawn once, unseen, as soon as the house stands: that asks the workers for
+    // its art, which they read from the disk cache while the rest of the start goes on, and makes
+    // the sprite pipeline's shaders and the screen's glyphs, which the first frame would make.
+    private void AskFirstScreen()
+    {
+        art.BeginFrame();
+        renderer.Draw(batch, scene.CollectVisuals(), window.Layout.Scale, window.Layout.Viewport);
+        GraphicsDevice.Clear(NightSky);
     }
 
     protected override void UnloadContent()
