@@ -56,6 +56,7 @@ public sealed partial class HouseGame
     private bool redrawWindow = true;
     private bool skyPending;
     private bool cursorStale;
+    private bool launchLogDue;
 
     /// <summary>
     /// The loop, once a pass: what arrived (art, sounds, input), the scene's tick and the sound's
@@ -148,8 +149,8 @@ public sealed partial class HouseGame
         if (!firstCompleteFrameLogged && renderer.LastFrameComplete)
         {
             firstCompleteFrameLogged = true;
+            launchLogDue = true;
             window.CorrectRestoredPlace();
-            log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
         }
     }
 
@@ -164,6 +165,13 @@ public sealed partial class HouseGame
         if (shownNow)
         {
             base.EndDraw();
+            if (launchLogDue)
+            {
+                // Once presented, so the figure is when the title reached the screen.
+                launchLogDue = false;
+                log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
+            }
+
             shown.Note(visuals);
             ahead.NoteViewChanged();
             cursorStale = true;
