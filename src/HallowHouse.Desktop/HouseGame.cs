@@ -120,7 +120,8 @@ public sealed partial class HouseGame : Game
         SceneContext.Drive(scene);
         AskFirstScreen();
         scene.Wake.Listen(WakeLoop);
-        audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
+        audio = new SilentAudioOutput(scene.Services.Audio);
+        OpenSoundDevice();
         SoundLoader.Start(scene, OnMainThread, log);
         WarmFirstSaveInBackground();
         input.StartController(scene, log);
@@ -130,8 +131,26 @@ public sealed partial class HouseGame : Game
         }
 
         log.Log($"host: window {window.Layout.WindowWidth}x{window.Layout.WindowHeight}, canvas {window.Layout.Viewport.Width}x{window.Layout.Viewport.Height}, "
-            + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
+            + $"data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
         contentLoaded = true;
+    }
+
+    // Opening the sound device takes 5-7 ms the title does not need: it is silent, and the sounds
+    // are still being made (see SoundLoader). The device is opened on the pool and taken up
+    // between two frames; until then the voices advance in silence.
+    private void OpenSoundDevice()
+    {
+        var engine = scene.Services.Audio;
+        _ = Task.Run(() =>
+        {
+            var device = new FallbackAudioOutput(AudioOutputs.Open(engine, log), engine, log);
+            OnMainThread(() =>
+            {
+                audio.Dispose();
+                audio = device;
+                log.Log($"audio: {device.Description}");
+            });
+        });
     }
 
     /// <summary>Wakes the loop from any thread: something arrived that may change the screen.</summary>
