@@ -170,6 +170,7 @@ public sealed partial class HouseGame : Game
         if (art is not null)
         {
             art.BudgetBytes = ArtBudget.ForCanvas(window.Layout.Viewport.Width, window.Layout.Viewport.Height);
+            workers.WaitingLimitBytes = ArtBudget.WaitingForCanvas(window.Layout.Viewport.Width, window.Layout.Viewport.Height);
         }
     }
 

@@ -12,6 +12,7 @@ public static class Program
     {
         // Before any thread of the libraries allocates: two arenas serve the few threads that draw.
         NativeHeap.LimitArenas(2);
+        NativeHeap.MapBlocksFrom(1024 * 1024);
         var parsed = HostCommandLine.Parse(args);
         if (parsed.HelpAsked)
         {

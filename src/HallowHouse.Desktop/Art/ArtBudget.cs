@@ -19,6 +19,10 @@ public static class ArtBudget
 
     private const long ReferencePixels = 1080L * 1920;
 
+    /// <summary>Finished pictures that may wait for their upload: one canvas's worth, and no less than a few small ones.</summary>
+    public static long WaitingForCanvas(int width, int height) =>
+        Math.Max(4L * 1024 * 1024, (long)Math.Max(0, width) * Math.Max(0, height) * 4);
+
     public static long ForCanvas(int width, int height)
     {
         var pixels = (long)Math.Max(0, width) * Math.Max(0, height);

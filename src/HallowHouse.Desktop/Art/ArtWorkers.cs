@@ -21,7 +21,7 @@ public sealed class ArtWorkers : IDisposable
     private readonly RasterDiskCache? disk;
     private readonly ILog log;
     private readonly PixelBuffers buffers;
-    private readonly long waitingLimitBytes;
+    private long waitingLimitBytes;
     private readonly Action? idle;
     private readonly Action? finished;
     private long waitingBytes;
@@ -47,11 +47,39 @@ public sealed class ArtWorkers : IDisposable
         }
     }
 
-    /// <summary>A quarter of the cores, one to three: enough to keep ahead of the player without taking the main thread's core.</summary>
-    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+    /// <summary>
+    /// A quarter of the cores, one or two: enough to keep ahead of the player without taking the
+    /// main thread's core. Each worker drawing from SVG holds a canvas of pixels and the drawing's
+    /// own memory; a third raised the peak on a first start and answered no tap sooner.
+    /// </summary>
+    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
 
-    /// <summary>Pixels finished and not yet taken, past which workers wait: a few full-screen pictures.</summary>
-    public const long DefaultWaitingLimitBytes = 16L * 1024 * 1024;
+    /// <summary>Pixels finished and not yet taken, past which workers wait, until the canvas is known.</summary>
+    public const long DefaultWaitingLimitBytes = 8L * 1024 * 1024;
+
+    /// <summary>
+    /// Pixels finished and not yet taken, past which workers wait. The uploads take what is ready
+    /// on the next frame, so one canvas's worth waiting keeps them busy.
+    /// </summary>
+    public long WaitingLimitBytes
+    {
+        get
+        {
+            lock (gate)
+            {
+                return waitingLimitBytes;
+            }
+        }
+
+        set
+        {
+            lock (gate)
+            {
+                waitingLimitBytes = Math.Max(1, value);
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
 
     public void Enqueue(ArtKey key, ArtPriority priority)
     {

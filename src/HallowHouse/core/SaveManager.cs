@@ -101,16 +101,24 @@ public sealed class SaveManager : Component
 
     public void SetItemUseFlag(Item.Type type) => SetItemFlag(type, SaveData.ItemFlag.Used);
 
+    // A flag already set saves nothing: the whole record, pictures and all, is written on each
+    // save, and panels mark their hint seen on every visit.
     public void SetPassClearFlag(ObjWithPasswqrd.Type type)
     {
-        saveData.passClearFlag[(int)type] = true;
-        Save();
+        if (!saveData.passClearFlag[(int)type])
+        {
+            saveData.passClearFlag[(int)type] = true;
+            Save();
+        }
     }
 
     public void SetCheckHintFlag(int type)
     {
-        saveData.checkHintFlag[type] = true;
-        Save();
+        if (!saveData.checkHintFlag[type])
+        {
+            saveData.checkHintFlag[type] = true;
+            Save();
+        }
     }
 
     /// <summary>
@@ -188,7 +196,10 @@ public sealed class SaveManager : Component
 
     private void SetItemFlag(Item.Type type, SaveData.ItemFlag flag)
     {
-        saveData.itemFlag[(int)type] = flag;
-        Save();
+        if (saveData.itemFlag[(int)type] != flag)
+        {
+            saveData.itemFlag[(int)type] = flag;
+            Save();
+        }
     }
 }

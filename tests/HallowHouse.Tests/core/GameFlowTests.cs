@@ -1,4 +1,6 @@
 using HallowHouse.Core;
+using HallowHouse.Items;
+using HallowHouse.Locks;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Scene;
@@ -93,6 +95,33 @@ public sealed class GameFlowTests
         Assert.True(game.MusicPlaying);
         Assert.Equal(PanelManager.Panel.Room1, game.Panels.GetCurrentPanel());
         Assert.Equal(System.Numerics.Vector3.Zero, game.Panels.SceneObject.LocalPosition);
+    }
+
+    public static TheoryData<string> FlagSetters => ["hint", "lock", "item got", "item used"];
+
+    // Every save writes the whole record with its pictures: one that changes nothing must not be made.
+    [Theory]
+    [MemberData(nameof(FlagSetters))]
+    public void SettingAFlagAlreadySetWritesNothing(string setter)
+    {
+        var game = new GameFixture().Start();
+        Action set = setter switch
+        {
+            "hint" => () => game.Save.SetCheckHintFlag(2),
+            "lock" => () => game.Save.SetPassClearFlag(ObjWithPasswqrd.Type.Drawer2),
+            "item got" => () => game.Save.SetItemGetFlag(Item.Type.Herb1),
+            _ => () => game.Save.SetItemUseFlag(Item.Type.Herb1),
+        };
+
+        set();
+        var writes = game.Preferences.WriteCount;
+        var record = game.Preferences.GetString(SaveManager.SAVE_KEY);
+        set();
+        set();
+
+        Assert.Equal(writes, game.Preferences.WriteCount);
+        Assert.Equal(record, game.Preferences.GetString(SaveManager.SAVE_KEY));
+        Assert.NotEqual(SaveDataFormat.Write(new SaveData()), record);
     }
 
     [Fact]

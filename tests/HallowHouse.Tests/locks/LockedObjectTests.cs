@@ -144,7 +144,8 @@ public sealed class LockedObjectTests
 
         Assert.True(seq.IsOpen);
         Assert.Equal(0, OpeningSoundsPlaying(scene));
-        Assert.Contains($"\"passClearFlag\":[{Flags((int)type, 16)}]", StoredRecord(scene));
+        // The flag was already set: replaying the opening keeps it and saves only what changed.
+        Assert.Contains($"\"passClearFlag\":[{Flags((int)type, 16)}]", SaveDataFormat.Write(scene.Save.saveData));
         AssertEffect(scene, clue, deleted, hidesLampMover);
     }
 

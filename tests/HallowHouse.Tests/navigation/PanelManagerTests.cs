@@ -3,6 +3,7 @@ using HallowHouse.Items;
 using HallowHouse.Locks;
 using HallowHouse.Navigation;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Platform.Storage;
 using Panel = HallowHouse.Navigation.PanelManager.Panel;
 
 namespace HallowHouse.Tests.Navigation;
@@ -87,16 +88,16 @@ public class PanelManagerTests
     [InlineData(Panel.Room2_Spider, KeyPanel.PassHint.Spider)]
     [InlineData(Panel.Room3_Invitation, KeyPanel.PassHint.Invitation)]
     [InlineData(Panel.Room1_Witch, KeyPanel.PassHint.Witch)]
-    public void ShowingAClueMarksItsTopicEveryTime(Panel panel, KeyPanel.PassHint topic)
+    public void ShowingAClueMarksItsTopicOnceAndSavesOnlyThen(Panel panel, KeyPanel.PassHint topic)
     {
         var f = new PlayFixture().Start();
 
         f.Panels.ShowPanel(panel);
         Assert.Equal([(int)topic], f.SeenTopics());
 
-        f.World.Preferences.DeleteKey(global::HallowHouse.Core.SaveManager.SAVE_KEY);
+        var writes = ((MemoryPreferences)f.World.Preferences).WriteCount;
         f.Panels.ShowPanel(panel);
-        Assert.True(f.World.Preferences.HasKey(global::HallowHouse.Core.SaveManager.SAVE_KEY));
+        Assert.Equal(writes, ((MemoryPreferences)f.World.Preferences).WriteCount);
         Assert.Equal([(int)topic], f.SeenTopics());
     }
 
