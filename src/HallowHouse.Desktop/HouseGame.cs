@@ -32,9 +32,6 @@ namespace HallowHouse.Desktop;
 /// </summary>
 public sealed partial class HouseGame : Game
 {
-    /// <summary>Pixel arrays kept for reuse between a picture's upload and the next one's making.</summary>
-    public const long PixelBufferBytes = 8L * 1024 * 1024;
-
     private readonly HostOptions options;
     private readonly HostPaths paths;
     private readonly ILog log;
@@ -99,21 +96,22 @@ public sealed partial class HouseGame : Game
         var library = new ArtLibrary(Path.Combine(assets, "art"), log);
         var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
         _ = Task.Run(disk.Trim);
-        var buffers = new PixelBuffers(PixelBufferBytes);
+        var stripes = new TextureStripes();
         events = EventWait.TryOpen();
-        workers = new ArtWorkers(library, new SvgRasterizer(), disk, buffers, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: WakeLoop);
-        art = new ArtStore(GraphicsDevice, workers, buffers, ArtBudget.LargestBytes);
+        workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: WakeLoop);
+        art = new ArtStore(GraphicsDevice, workers, stripes, ArtBudget.LargestBytes);
         var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
         glyphs = new GlyphWarmer(text);
         var keys = new ArtKeys(library);
         prefetcher = new ArtPrefetcher(art, keys, glyphs);
-        rawTextures = new RawTextureCache(GraphicsDevice, buffers);
+        rawTextures = new RawTextureCache(GraphicsDevice, stripes);
         renderer = new SceneRenderer(GraphicsDevice, art, keys, rawTextures, text);
         batch = new SpriteBatch(GraphicsDevice);
         overlay = new WindowOverlay(GraphicsDevice);
         window.UpdateLayout();
-        screen.Use(GraphicsDevice, DrawCanvas, NightSky, buffers);
+        screen.Use(GraphicsDevice, DrawCanvas, NightSky, stripes);
 
+        renderer.WarmUp(batch);
         WarmUpWhileBuilding(text);
         scene = building.GetAwaiter().GetResult();
         // The host drives this one house: its singletons are the ones read between frames too.
@@ -242,7 +240,6 @@ public sealed partial class HouseGame : Game
         queue.Enqueue(default);
         queue.TryDequeue(out _);
         GraphicsDevice.Clear(NightSky);
-        renderer.WarmUp(batch);
         batch.Begin();
         text.Warm(batch, "Hallow House", 48 * window.Layout.Scale);
         batch.End();

@@ -31,7 +31,7 @@ public sealed class ArtStore
     public const double BackgroundShare = 0.5;
 
     private readonly ArtWorkers workers;
-    private readonly PixelBuffers buffers;
+    private readonly TextureStripes stripes;
     private readonly TexturePool textures;
     private readonly ArtCache<Texture2D> cache;
     private readonly Dictionary<ArtKey, (ArtPriority Priority, long AskedInFrame)> inFlight = [];
@@ -44,10 +44,10 @@ public sealed class ArtStore
     private long inFlightBytes;
     private long budget;
 
-    public ArtStore(GraphicsDevice device, ArtWorkers workers, PixelBuffers buffers, long budgetBytes)
+    public ArtStore(GraphicsDevice device, ArtWorkers workers, TextureStripes stripes, long budgetBytes)
     {
         this.workers = workers;
-        this.buffers = buffers;
+        this.stripes = stripes;
         budget = budgetBytes;
         textures = new TexturePool(device, budgetBytes);
         cache = new ArtCache<Texture2D>(PicturesPartOf(budgetBytes), Release);
@@ -252,20 +252,19 @@ public sealed class ArtStore
             if (cache.Contains(key))
             {
                 // Asked twice (overtaken by a more urgent ask): the first copy is already up.
-                buffers.Return(result.Pixels);
+                result.Pixels.Dispose();
                 continue;
             }
 
             // Room first, so a texture let go of can take this picture.
             cache.MakeRoomFor(key.Bytes);
             var texture = textures.Take(key.PixelWidth, key.PixelHeight);
-            // A lent array may be longer than its picture.
-            texture.SetData(result.Pixels, 0, (int)key.Bytes);
+            stripes.Upload(texture, result.Pixels.Span);
             if (result.Opaque)
             {
                 opaque.Add(texture);
             }
-            buffers.Return(result.Pixels);
+            result.Pixels.Dispose();
             cache.Add(key, texture, key.Bytes);
             FitReused();
             made++;

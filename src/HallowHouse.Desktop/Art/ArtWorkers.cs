@@ -20,7 +20,6 @@ public sealed class ArtWorkers : IDisposable
     private readonly SvgRasterizer rasterizer;
     private readonly RasterDiskCache? disk;
     private readonly ILog log;
-    private readonly PixelBuffers buffers;
     private long waitingLimitBytes;
     private readonly Action? idle;
     private readonly Action? finished;
@@ -31,12 +30,11 @@ public sealed class ArtWorkers : IDisposable
 
     /// <param name="idle">Called on a worker when the queue has run dry after some work (to give memory back).</param>
     /// <param name="finished">Called on a worker when a picture is ready to be taken (to wake the main thread).</param>
-    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, PixelBuffers buffers, ILog log, int threads, long waitingLimitBytes = DefaultWaitingLimitBytes, Action? idle = null, Action? finished = null)
+    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, ILog log, int threads, long waitingLimitBytes = DefaultWaitingLimitBytes, Action? idle = null, Action? finished = null)
     {
         this.idle = idle;
         this.finished = finished;
         this.waitingLimitBytes = waitingLimitBytes;
-        this.buffers = buffers;
         this.library = library;
         this.rasterizer = rasterizer;
         this.disk = disk;
@@ -132,6 +130,11 @@ public sealed class ArtWorkers : IDisposable
             stopping = true;
             Monitor.PulseAll(gate);
         }
+
+        while (results.TryDequeue(out var result))
+        {
+            result.Pixels?.Dispose();
+        }
     }
 
     private void Work()
@@ -176,13 +179,13 @@ public sealed class ArtWorkers : IDisposable
                 waitingBytes += pixels?.Length ?? 0;
             }
 
-            var opaque = pixels is not null && PixelOpacity.IsOpaque(pixels.AsSpan(0, (int)key.Bytes));
+            var opaque = pixels is not null && PixelOpacity.IsOpaque(pixels.Span);
             results.Enqueue(new RasterResult(key, pixels, opaque));
             finished?.Invoke();
         }
     }
 
-    private byte[]? Produce(ArtKey key)
+    private PixelBuffer? Produce(ArtKey key)
     {
         var source = library.Find(key.ArtId);
         if (source is null)
@@ -190,20 +193,20 @@ public sealed class ArtWorkers : IDisposable
             return null;
         }
 
-        if (disk?.TryRead(source.ContentHash, key, buffers) is { } cached)
+        if (disk?.TryRead(source.ContentHash, key) is { } cached)
         {
             return cached;
         }
 
-        var pixels = rasterizer.Rasterize(source, key, buffers);
+        var pixels = rasterizer.Rasterize(source, key);
         if (pixels is null)
         {
             log.Log($"art: {key.ArtId} could not be drawn; drawing nothing for it");
             return null;
         }
 
-        PixelOrder.SwapRedBlue(pixels.AsSpan(0, (int)key.Bytes));
-        disk?.Write(source.ContentHash, key, pixels);
+        PixelOrder.SwapRedBlue(pixels.Span);
+        disk?.Write(source.ContentHash, key, pixels.Span);
         return pixels;
     }
 }

@@ -17,7 +17,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
 
     public string Folder { get; } = folder;
 
-    public byte[]? TryRead(string contentHash, ArtKey key, PixelBuffers buffers)
+    public PixelBuffer? TryRead(string contentHash, ArtKey key)
     {
         var (width, height) = (key.PixelWidth, key.PixelHeight);
         try
@@ -41,10 +41,10 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
                 return null;
             }
 
-            var pixels = buffers.Rent((int)length);
-            if (file.ReadAtLeast(pixels.AsSpan(0, (int)length), (int)length, throwOnEndOfStream: false) != length)
+            var pixels = new PixelBuffer(length);
+            if (file.ReadAtLeast(pixels.Span, (int)length, throwOnEndOfStream: false) != length)
             {
-                buffers.Return(pixels);
+                pixels.Dispose();
                 return null;
             }
 
@@ -56,7 +56,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
         }
     }
 
-    public void Write(string contentHash, ArtKey key, byte[] pixels)
+    public void Write(string contentHash, ArtKey key, ReadOnlySpan<byte> pixels)
     {
         var (width, height) = (key.PixelWidth, key.PixelHeight);
         var path = PathOf(contentHash, key);
@@ -72,7 +72,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
                 file.Write(header);
-                file.Write(pixels.AsSpan(0, (int)key.Bytes));
+                file.Write(pixels[..(int)key.Bytes]);
             }
 
             File.Move(temp, path, overwrite: true);

@@ -12,7 +12,7 @@ namespace HallowHouse.Desktop.Art;
 public sealed class SvgRasterizer
 {
     /// <summary>BGRA pixels of the key's picture (its part only, when it has one), or null when the SVG cannot be read.</summary>
-    public byte[]? Rasterize(ArtSource source, ArtKey key, PixelBuffers buffers)
+    public PixelBuffer? Rasterize(ArtSource source, ArtKey key)
     {
         var parsed = Parse(source);
         if (parsed is null)
@@ -22,7 +22,7 @@ public sealed class SvgRasterizer
 
         using (parsed.Svg)
         {
-            return Rasterize(parsed.Picture, key, buffers);
+            return Rasterize(parsed.Picture, key);
         }
     }
 
@@ -48,30 +48,26 @@ public sealed class SvgRasterizer
         }
     }
 
-    private static byte[] Rasterize(SKPicture picture, ArtKey key, PixelBuffers buffers)
+    private static PixelBuffer Rasterize(SKPicture picture, ArtKey key)
     {
         var info = new SKImageInfo(key.PixelWidth, key.PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var pixels = buffers.Rent(info.BytesSize);
-        unsafe
+        var pixels = new PixelBuffer(info.BytesSize);
+        using (var surface = SKSurface.Create(info, pixels.Address, info.RowBytes))
         {
-            fixed (byte* p = pixels)
+            var canvas = surface.Canvas;
+
+            // Fresh native memory holds whatever was there before.
+            canvas.Clear(SKColors.Transparent);
+            if (key.Part is { } part)
             {
-                using var surface = SKSurface.Create(info, (nint)p, info.RowBytes);
-                var canvas = surface.Canvas;
-
-                // A lent array still holds its last picture.
-                canvas.Clear(SKColors.Transparent);
-                if (key.Part is { } part)
-                {
-                    canvas.Translate(-part.X, -part.Y);
-                }
-
-                var cull = picture.CullRect;
-                canvas.Scale(key.Width / cull.Width, key.Height / cull.Height);
-                canvas.Translate(-cull.Left, -cull.Top);
-                canvas.DrawPicture(picture);
-                canvas.Flush();
+                canvas.Translate(-part.X, -part.Y);
             }
+
+            var cull = picture.CullRect;
+            canvas.Scale(key.Width / cull.Width, key.Height / cull.Height);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
         }
 
         return pixels;

@@ -19,7 +19,7 @@ public sealed class DesktopScreen : IScreen
     private GraphicsDevice? device;
     private Action<PixelRect>? drawCanvas;
     private XnaColor background;
-    private PixelBuffers? buffers;
+    private TextureStripes? stripes;
 
     public int Width { get; private set; } = (int)CanvasLayout.Width;
 
@@ -29,10 +29,10 @@ public sealed class DesktopScreen : IScreen
 
     public Vector2 WorldToScreenPoint(Vector2 world) => CanvasLayout.WorldToScreen(world, Width / CanvasLayout.Width);
 
-    /// <summary>How the canvas is drawn (into the given place of the current target), and where a read-back's pixels are lent from.</summary>
-    public void Use(GraphicsDevice graphics, Action<PixelRect> draw, XnaColor clearColor, PixelBuffers pixelBuffers)
+    /// <summary>How the canvas is drawn (into the given place of the current target), and what reads it back.</summary>
+    public void Use(GraphicsDevice graphics, Action<PixelRect> draw, XnaColor clearColor, TextureStripes reader)
     {
-        buffers = pixelBuffers;
+        stripes = reader;
         device = graphics;
         drawCanvas = draw;
         background = clearColor;
@@ -46,7 +46,7 @@ public sealed class DesktopScreen : IScreen
 
     public void ReadPixels(Texture target, int x, int y, int width, int height)
     {
-        if (device is null || drawCanvas is null || buffers is null)
+        if (device is null || drawCanvas is null || stripes is null)
         {
             return;
         }
@@ -58,9 +58,15 @@ public sealed class DesktopScreen : IScreen
             return;
         }
 
-        // Lent and handed back: a capture is megabytes, and a new array each time was garbage.
-        var length = area.Width * area.Height * 4;
-        var data = buffers.Rent(length);
+        var skipRows = area.Top - (Height - (y + height));
+        var skipCols = area.Left - x;
+        var columns = Math.Min(area.Width, target.Width - skipCols);
+        if (columns <= 0)
+        {
+            target.Apply();
+            return;
+        }
+
         using (var frame = new RenderTarget2D(device, Width, Height, false, SurfaceFormat.Color, DepthFormat.None))
         {
             // The scene has not changed since the frame was drawn: drawn again, it is that frame.
@@ -69,30 +75,9 @@ public sealed class DesktopScreen : IScreen
             device.Clear(background);
             drawCanvas(new PixelRect(0, 0, Width, Height));
             device.SetRenderTargets(previous);
-            frame.GetData(0, area, data, 0, length);
+            stripes.Read(frame, area, target.Pixels, row => row + skipRows < target.Height ? (((row + skipRows) * target.Width) + skipCols) * 4 : -1, columns * 4);
         }
 
-        var skipRows = area.Top - (Height - (y + height));
-        var skipCols = area.Left - x;
-        var pixels = target.Pixels;
-        for (var row = 0; row < area.Height; row++)
-        {
-            var targetRow = row + skipRows;
-            if (targetRow >= target.Height)
-            {
-                break;
-            }
-
-            var columns = Math.Min(area.Width, target.Width - skipCols);
-            if (columns <= 0)
-            {
-                break;
-            }
-
-            data.AsSpan(row * area.Width * 4, columns * 4).CopyTo(pixels[(((targetRow * target.Width) + skipCols) * 4)..]);
-        }
-
-        buffers.Return(data);
         target.Apply();
     }
 }

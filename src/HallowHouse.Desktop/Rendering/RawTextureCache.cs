@@ -9,10 +9,9 @@ namespace HallowHouse.Desktop.Rendering;
 /// GPU copies of the scene's CPU textures (album pictures and the like): uploaded ahead or when first drawn,
 /// refreshed when the texture's version changes, dropped once it is disposed or no longer drawn. A
 /// picture that keeps only its drawn copy lets go of its main-memory pixels after the upload.
-/// The premultiplied copy an upload needs is lent by <paramref name="buffers"/> and handed back:
-/// a new one for each picture was megabytes of garbage a time.
+/// The upload premultiplies a few rows at a time on their way up (see <see cref="TextureStripes"/>).
 /// </summary>
-public sealed class RawTextureCache(GraphicsDevice device, PixelBuffers buffers)
+public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripes)
 {
     private const int FramesKeptUnused = 120;
 
@@ -60,12 +59,7 @@ public sealed class RawTextureCache(GraphicsDevice device, PixelBuffers buffers)
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        var length = texture.Pixels.Length;
-        var premultiplied = buffers.Rent(length);
-        Premultiply(texture.Pixels, premultiplied);
-        // A lent array may be longer than the picture.
-        gpu.SetData(premultiplied, 0, length);
-        buffers.Return(premultiplied);
+        stripes.Upload(gpu, texture.Pixels, premultiply: true);
         entries[texture] = new Entry(gpu, texture.Version, frame);
         if (texture.KeepOnlyDrawnCopy)
         {
@@ -87,24 +81,6 @@ public sealed class RawTextureCache(GraphicsDevice device, PixelBuffers buffers)
                 entry.Gpu.Dispose();
                 entries.Remove(texture);
             }
-        }
-    }
-
-    // The sprite batch blends premultiplied colour; textures hold straight alpha.
-    private static void Premultiply(ReadOnlySpan<byte> rgba, byte[] result)
-    {
-        rgba.CopyTo(result);
-        for (var i = 0; i < rgba.Length; i += 4)
-        {
-            var a = result[i + 3];
-            if (a == 255)
-            {
-                continue;
-            }
-
-            result[i] = (byte)((result[i] * a) / 255);
-            result[i + 1] = (byte)((result[i + 1] * a) / 255);
-            result[i + 2] = (byte)((result[i + 2] * a) / 255);
         }
     }
 

@@ -139,7 +139,32 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
     /// a draw of a few hundred sprites (a page of text), which took 30 ms on the guide's first
     /// frame whenever the driver's shader cache did not have it yet.
     /// </summary>
+    /// <summary>
+    /// Draws nothing visible, once through each way the scene is drawn. A software GL compiles the
+    /// drawing code for each kind of texture on its first use (one whose width or height is a power
+    /// of two is another kind) and for each kind of target, 25-35 ms each on the frame that needs
+    /// it: a close-up's first frame on a first start took 40 ms.
+    /// </summary>
     public void WarmUp(SpriteBatch batch)
+    {
+        var previous = device.GetRenderTargets();
+        var kinds = new[] { (2, 2), (3, 3), (2, 3), (3, 2) }.Select(size => CreatePixel(device, size.Item1, size.Item2)).ToList();
+        using var target = new RenderTarget2D(device, 4, 4, false, SurfaceFormat.Color, DepthFormat.None);
+        try
+        {
+            device.SetRenderTarget(target);
+            DrawWarmUp(batch, kinds);
+            device.SetRenderTargets(previous);
+            DrawWarmUp(batch, kinds);
+        }
+        finally
+        {
+            device.SetRenderTargets(previous);
+            kinds.ForEach(t => t.Dispose());
+        }
+    }
+
+    private void DrawWarmUp(SpriteBatch batch, List<Texture2D> kinds)
     {
         device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
         foreach (var sprites in WarmUpBatches)
@@ -147,7 +172,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
             for (var i = 0; i < sprites; i++)
             {
-                batch.Draw(pixel, new Rectangle(0, 0, 1, 1), XnaColor.Transparent);
+                batch.Draw(kinds[i % kinds.Count], new Rectangle(0, 0, 1, 1), XnaColor.Transparent);
             }
 
             batch.End();
@@ -267,10 +292,10 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
             && place.Centre.Y + reach >= area.Y && place.Centre.Y - reach <= area.Bottom;
     }
 
-    private static Texture2D CreatePixel(GraphicsDevice device)
+    private static Texture2D CreatePixel(GraphicsDevice device, int width = 1, int height = 1)
     {
-        var texture = new Texture2D(device, 1, 1);
-        texture.SetData([XnaColor.White]);
+        var texture = new Texture2D(device, width, height);
+        texture.SetData(Enumerable.Repeat(XnaColor.White, width * height).ToArray());
         return texture;
     }
 }

@@ -46,10 +46,9 @@ public sealed class ArtPartTests
             + "<rect y='20' width='20' height='20' fill='#00f'/><circle cx='20' cy='20' r='9' fill='#fff'/></svg>";
         var source = new ArtSource("test/Quarters", Encoding.UTF8.GetBytes(svg), "q");
         var rasterizer = new SvgRasterizer();
-        var buffers = new PixelBuffers(0);
-
-        var whole = rasterizer.Rasterize(source, new ArtKey(source.ArtId, 80, 80), buffers)!;
-        var part = rasterizer.Rasterize(source, new ArtKey(source.ArtId, 80, 80, new PixelRect(30, 20, 40, 50)), buffers)!;
+        using var wholeBuffer = rasterizer.Rasterize(source, new ArtKey(source.ArtId, 80, 80))!;
+        using var partBuffer = rasterizer.Rasterize(source, new ArtKey(source.ArtId, 80, 80, new PixelRect(30, 20, 40, 50)))!;
+        var (whole, part) = (wholeBuffer.Span.ToArray(), partBuffer.Span.ToArray());
 
         // Skia's antialiasing of an edge may differ by a few levels where the drawing starts
         // elsewhere; the pixels themselves must be the same.

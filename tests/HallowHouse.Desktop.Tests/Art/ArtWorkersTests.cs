@@ -24,7 +24,7 @@ public sealed class ArtWorkersTests : IDisposable
     public void WorkersWaitWhileFinishedPicturesOverTheLimitAreNotTakenAndGoOnOnceTheyAre()
     {
         var idle = 0;
-        using var workers = new ArtWorkers(new ArtLibrary(folder.FullName, new MemoryLog()), new SvgRasterizer(), null, new PixelBuffers(0), new MemoryLog(), threads: 2, waitingLimitBytes: 1, idle: () => Interlocked.Increment(ref idle));
+        using var workers = new ArtWorkers(new ArtLibrary(folder.FullName, new MemoryLog()), new SvgRasterizer(), null, new MemoryLog(), threads: 2, waitingLimitBytes: 1, idle: () => Interlocked.Increment(ref idle));
         foreach (var name in new[] { "A", "B", "C" })
         {
             workers.Enqueue(new ArtKey("props/" + name, 64, 64), ArtPriority.Now);

@@ -107,17 +107,20 @@ public sealed class StartupFilesTests : IDisposable
     public void TheDiskCacheGivesBackWhatItKeptAndMissesOnDamage()
     {
         var disk = new RasterDiskCache(folder);
-        var buffers = new PixelBuffers(1 << 20);
         var pixels = Enumerable.Range(0, 4 * 3 * 2).Select(i => (byte)i).ToArray();
         disk.Write("abc", new ArtKey("a", 3, 2), pixels);
 
-        Assert.Equal(pixels, disk.TryRead("abc", new ArtKey("a", 3, 2), buffers));
-        Assert.Null(disk.TryRead("abc", new ArtKey("a", 2, 3), buffers));
-        Assert.Null(disk.TryRead("other", new ArtKey("a", 3, 2), buffers));
+        using (var back = disk.TryRead("abc", new ArtKey("a", 3, 2)))
+        {
+            Assert.Equal(pixels, back!.Span.ToArray());
+        }
+
+        Assert.Null(disk.TryRead("abc", new ArtKey("a", 2, 3)));
+        Assert.Null(disk.TryRead("other", new ArtKey("a", 3, 2)));
 
         var file = Directory.GetFiles(folder).Single();
         File.WriteAllBytes(file, File.ReadAllBytes(file)[..10]);
-        Assert.Null(disk.TryRead("abc", new ArtKey("a", 3, 2), buffers));
+        Assert.Null(disk.TryRead("abc", new ArtKey("a", 3, 2)));
     }
 
     [Fact]

@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace HallowHouse.Desktop.Rendering;
+
+/// <summary>
+/// Moves pixels between main memory and GPU textures a few rows at a time through one small array
+/// of its own. The GL layer only takes managed arrays: a whole picture's worth lent for each upload or
+/// read-back was megabytes of the process's memory, and the rows of one stripe stay in the cache
+/// between the copy and the upload. Main thread only.
+/// </summary>
+public sealed class TextureStripes
+{
+    private const int StripeBytes = 256 * 1024;
+
+    private byte[] stripe = new byte[StripeBytes];
+
+    /// <summary>Fills the texture (RGBA rows, top first) from <paramref name="pixels"/>, premultiplying straight alpha when asked.</summary>
+    public void Upload(Texture2D texture, ReadOnlySpan<byte> pixels, bool premultiply = false)
+    {
+        var rowBytes = texture.Width * 4;
+        var rows = RowsPerStripe(rowBytes);
+        for (var y = 0; y < texture.Height; y += rows)
+        {
+            var count = Math.Min(rows, texture.Height - y);
+            var length = count * rowBytes;
+            var part = stripe.AsSpan(0, length);
+            pixels.Slice(y * rowBytes, length).CopyTo(part);
+            if (premultiply)
+            {
+                Premultiply(part);
+            }
+
+            texture.SetData(0, new Rectangle(0, y, texture.Width, count), stripe, 0, length);
+        }
+    }
+
+    /// <summary>Reads an area of a target into <paramref name="into"/>, row by row from the area's top, each row where <paramref name="rowStart"/> puts it (or nowhere when it gives -1).</summary>
+    public void Read(RenderTarget2D target, Rectangle area, Span<byte> into, Func<int, int> rowStart, int rowLength)
+    {
+        var rowBytes = area.Width * 4;
+        var rows = RowsPerStripe(rowBytes);
+        for (var y = 0; y < area.Height; y += rows)
+        {
+            var count = Math.Min(rows, area.Height - y);
+            target.GetData(0, new Rectangle(area.X, area.Y + y, area.Width, count), stripe, 0, count * rowBytes);
+            for (var row = 0; row < count; row++)
+            {
+                var at = rowStart(y + row);
+                if (at >= 0)
+                {
+                    stripe.AsSpan(row * rowBytes, Math.Min(rowLength, rowBytes)).CopyTo(into[at..]);
+                }
+            }
+        }
+    }
+
+    private int RowsPerStripe(int rowBytes)
+    {
+        if (rowBytes > stripe.Length)
+        {
+            stripe = new byte[rowBytes];
+        }
+
+        return Math.Max(1, stripe.Length / rowBytes);
+    }
+
+    // The sprite batch blends premultiplied colour; the scene's textures hold straight alpha.
+    private static void Premultiply(Span<byte> rgba)
+    {
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            if (a == 255)
+            {
+                continue;
+            }
+
+            rgba[i] = (byte)((rgba[i] * a) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a) / 255);
+        }
+    }
+}
