@@ -57,6 +57,7 @@ public sealed partial class HouseGame
     private bool skyPending;
     private bool cursorStale;
     private bool launchLogDue;
+    private bool rendererWarmed;
 
     /// <summary>
     /// The loop, once a pass: what arrived (art, sounds, input), the scene's tick and the sound's
@@ -193,10 +194,23 @@ public sealed partial class HouseGame
             return;
         }
 
+        WarmUpRenderer();
         var asked = prefetcher.Run(scene, window.Layout.Scale);
         glyphs.Run(batch, GlyphTimePerFrame);
         var uploaded = PrepareRawTextures();
         ahead.NotePass(now, asked || uploaded || art.Pending > 0 || glyphs.Waiting > 0);
+    }
+
+    // Every way of drawing a picture is compiled once before a view needs it (see SceneRenderer.WarmUp):
+    // 90 ms on a software GL, which the title does not need (its unseen first draw makes what it
+    // uses). It waits for the first pass ahead, after the title has shown, long before a close-up.
+    private void WarmUpRenderer()
+    {
+        if (!rendererWarmed)
+        {
+            renderer.WarmUp(batch);
+            rendererWarmed = true;
+        }
     }
 
     // The album's pictures go up before the album opens (four of them made its first frame

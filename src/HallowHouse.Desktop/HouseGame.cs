@@ -111,7 +111,6 @@ public sealed partial class HouseGame : Game
         window.UpdateLayout();
         screen.Use(GraphicsDevice, DrawCanvas, NightSky, stripes);
 
-        renderer.WarmUp(batch);
         WarmUpWhileBuilding(text);
         scene = building.GetAwaiter().GetResult();
         // The host drives this one house: its singletons are the ones read between frames too.
@@ -221,8 +220,8 @@ public sealed partial class HouseGame : Game
         NativeHeap.Trim();
     }
 
-    // The first frame's one-time costs (the sprite pipeline's shaders, the font atlas and the code
-    // behind them) paid while the house is still being built on another thread, not on that frame.
+    // The first frame's one-time costs (the font atlas and the code behind it) paid while the house
+    // is still being built on another thread, not on that frame.
     // So are the mouse cursors: the first change of cursor loads every one of them from the cursor
     // theme's files, 3 ms on the frame the pointer first rests on a button, and its code is compiled
     // then. So is the input queue's: a library generic over a struct of ours, which the precompiled
