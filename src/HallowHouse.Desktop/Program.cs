@@ -55,7 +55,7 @@ public static class Program
         var taken = DataFolderLock.TryTake(paths.DataDirectory, out var folderLock, out var problem);
         if (taken == DataFolderLock.Outcome.InUse)
         {
-            ImmediateExit.Now(FolderInUse.Tell(paths.DataDirectory));
+            return FolderInUse.Tell(paths.DataDirectory);
         }
 
         if (taken == DataFolderLock.Outcome.Unavailable)
@@ -69,13 +69,11 @@ public static class Program
             {
                 // Begun before the window: SDL's and GL's start take as long as the house's making.
                 var screen = new DesktopScreen();
-                var building = HouseBuilding.Begin(paths, screen, log);
+                var building = HouseStartup.BuildHouse(paths, screen, log);
                 using (var game = new HouseGame(options, paths, log, screen, building))
                 {
                     game.Run();
                 }
-
-                ImmediateExit.Now(0);
             }
 
             return 0;
