@@ -21,8 +21,11 @@ for size in 1080x1920 540x960; do
   sleep 20
   echo "$size still title: $(cpu $g 20)% ($(load))"
   wid=$(xdotool search --name "^Hallow House$" | head -1)
-  xdotool mousemove --window "$wid" $((270 * s)) $((540 * s)) click 1; sleep 1.5
-  xdotool mousemove --window "$wid" $((270 * s)) $((830 * s)) click 1; sleep 20
+  # The title's New Game and the guide's Start, at their places in a 540 px wide window, scaled
+  # (the inspector, which would tell them, wakes the loop ten times a second).
+  xdotool mousemove --window "$wid" $((270 * s)) $((624 * s)) click 1; sleep 1.5
+  xdotool mousemove --window "$wid" $((270 * s)) $((877 * s)) click 1; sleep 20
+  [ -n "$STILL_SHOT" ] && import -window "$wid" "$STILL_SHOT-$size.png"
   echo "$size still Room1: $(cpu $g 20)% ($(load))"
   kill $g; wait $g 2>/dev/null; rm -rf "$data" "$cache"
 done
