@@ -13,12 +13,11 @@ namespace HallowHouse.Desktop.Loop;
 /// would otherwise sleep: the art one tap away, the glyphs of labels about to show, and the album's
 /// pictures' uploads.
 /// </summary>
-public sealed class AheadPasses(ArtStore art, ArtPrefetcher prefetcher, GlyphWarmer glyphs, RawTextureCache rawTextures, SceneRenderer renderer, SpriteBatch batch)
+public sealed class AheadPasses(ArtStore art, ArtPrefetcher prefetcher, GlyphWarmer glyphs, RawTextureCache rawTextures, SpriteBatch batch)
 {
     private static readonly TimeSpan GlyphTimePerPass = TimeSpan.FromMilliseconds(2);
 
     private readonly AheadSchedule schedule = new();
-    private bool rendererWarmed;
 
     /// <inheritdoc cref="AheadSchedule.NextDue"/>
     public TimeSpan? NextDue => schedule.NextDue;
@@ -37,23 +36,10 @@ public sealed class AheadPasses(ArtStore art, ArtPrefetcher prefetcher, GlyphWar
             return;
         }
 
-        WarmUpRenderer();
         var asked = prefetcher.Run(scene, scale);
         glyphs.Run(batch, GlyphTimePerPass);
         var uploaded = PrepareRawTextures(scene);
         schedule.NotePass(now, asked || uploaded || art.Pending > 0 || glyphs.Waiting > 0);
-    }
-
-    // Every way of drawing a picture is compiled once before a view needs it (see SceneRenderer.WarmUp):
-    // 90 ms on a software GL, which the title does not need (its unseen first draw makes what it
-    // uses). It waits for the first pass, after the title has shown, long before a close-up.
-    private void WarmUpRenderer()
-    {
-        if (!rendererWarmed)
-        {
-            renderer.WarmUp(batch);
-            rendererWarmed = true;
-        }
     }
 
     // The album's pictures go up before the album opens (four of them made its first frame

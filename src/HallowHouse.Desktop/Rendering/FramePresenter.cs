@@ -136,6 +136,11 @@ public sealed class FramePresenter : IDisposable
             // Once presented, so the figure is when the title reached the screen.
             launchLogDue = false;
             log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
+
+            // Every way of drawing a picture is compiled once before a view needs it (see
+            // SceneRenderer.WarmUp): 90 ms on a software GL that the title does not need (its unseen
+            // first draw made what it uses). Right after the title is up, before any input is taken.
+            renderer.WarmUp(batch);
         }
     }
 

@@ -53,7 +53,7 @@ public static class HouseStartup
         var renderer = new SceneRenderer(device, art, keys, rawTextures, text);
         var batch = new SpriteBatch(device);
         var presenter = new FramePresenter(device, batch, renderer, rawTextures, art, window, input, log);
-        var ahead = new AheadPasses(art, new ArtPrefetcher(art, keys, glyphs), glyphs, rawTextures, renderer, batch);
+        var ahead = new AheadPasses(art, new ArtPrefetcher(art, keys, glyphs), glyphs, rawTextures, batch);
         window.LayoutChanged += () => FollowLayout(window, screen, presenter, art, workers);
         window.UpdateLayout();
         screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, stripes);
