@@ -31,7 +31,7 @@ public sealed class HouseGame : Game
     private readonly HostPaths paths;
     private readonly ILog log;
     private readonly GraphicsDeviceManager graphics;
-    private readonly DesktopScreen screen = new();
+    private readonly DesktopScreen screen;
     private readonly WindowController window;
     private readonly InputPump input;
     private readonly InspectorWriter? inspector;
@@ -43,11 +43,14 @@ public sealed class HouseGame : Game
     private TimeSpan plannedSleep;
     private bool cursorStale;
 
-    public HouseGame(HostOptions options, HostPaths paths, ILog log)
+    /// <param name="screen">The screen the house being built was given.</param>
+    /// <param name="building">The house, being built while the window opens (<see cref="HouseStartup.BuildHouse"/>).</param>
+    public HouseGame(HostOptions options, HostPaths paths, ILog log, DesktopScreen screen, Task<GameScene> building)
     {
         this.paths = paths;
         this.log = log;
-        building = HouseStartup.BuildHouse(paths, screen, log);
+        this.screen = screen;
+        this.building = building;
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,

@@ -1,5 +1,6 @@
 using System.Reflection;
 using HallowHouse.Desktop.Memory;
+using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Platform.Services;
 
@@ -66,7 +67,10 @@ public static class Program
         {
             using (folderLock)
             {
-                using (var game = new HouseGame(options, paths, log))
+                // Begun before the window: SDL's and GL's start take as long as the house's making.
+                var screen = new DesktopScreen();
+                var building = HouseStartup.BuildHouse(paths, screen, log);
+                using (var game = new HouseGame(options, paths, log, screen, building))
                 {
                     game.Run();
                 }

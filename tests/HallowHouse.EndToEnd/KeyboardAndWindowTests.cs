@@ -52,14 +52,15 @@ public sealed class KeyboardAndWindowTests
         string small;
         using (var game = new RunningGame("540x960"))
         {
-            var first = game.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title at 540x960");
+            // The banner ad arrives a moment after the title: every picture compared has it.
+            var first = game.WaitFor(t => t.IsTappable("NewGameButton") && t.IsActive("Banner") && t.AllArtDrawn, "the title and its banner at 540x960");
             small = game.Crop(game.Screenshot("small.png"), first.Window, "small-title.png");
             game.ResizeWindow(width, height);
             game.WaitFor(t => t.Window.Width == width && t.Window.Height == height && t.AllArtDrawn, "the title redrawn at 810x1440");
 
             // The window manager's last word on where the window lies comes a little after its new size.
             Thread.Sleep(500);
-            var grown = game.WaitFor(t => t.Window.Width == width && t.AllArtDrawn, "the settled window");
+            var grown = game.WaitFor(t => t.Window.Width == width && t.IsActive("Banner") && t.AllArtDrawn, "the settled window");
             resized = game.Crop(game.Screenshot("resized.png"), grown.Window, "resized-title.png");
             File.Copy(resized, Path.Combine(Path.GetTempPath(), $"hallow-resized-{Environment.ProcessId}.png"), overwrite: true);
             File.Copy(small, Path.Combine(Path.GetTempPath(), $"hallow-small-{Environment.ProcessId}.png"), overwrite: true);
@@ -70,7 +71,7 @@ public sealed class KeyboardAndWindowTests
         try
         {
             using var fresh = new RunningGame($"{width}x{height}");
-            fresh.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title at 810x1440");
+            fresh.WaitFor(t => t.IsTappable("NewGameButton") && t.IsActive("Banner") && t.AllArtDrawn, "the title and its banner at 810x1440");
             Thread.Sleep(500);
             var drawn = fresh.WaitFor(t => t.AllArtDrawn, "the settled window");
             var reference = fresh.Crop(fresh.Screenshot("fresh.png"), drawn.Window, "fresh-title.png");

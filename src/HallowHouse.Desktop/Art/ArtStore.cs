@@ -130,11 +130,14 @@ public sealed class ArtStore
 
     public bool IsMissing(string artId) => missing.Contains(artId);
 
-    /// <summary>True when the picture is ready at exactly this size and nothing under it shows through.</summary>
-    public bool IsReadyAndOpaque(ArtKey key) => cache.TryGet(key, out var texture) && opaque.Contains(texture);
+    /// <summary>Whether nothing under the picture shows through it; null while it is not ready at exactly this size.</summary>
+    public bool? IsOpaque(ArtKey key) => cache.TryGet(key, out var texture) ? opaque.Contains(texture) : null;
 
-    /// <summary>The texture to draw now: the exact size when ready (exact = true), else another size or null.</summary>
-    public Texture2D? Get(ArtKey key, out bool exact)
+    /// <summary>
+    /// The texture to draw now: the exact size when ready (exact = true), else another size or null;
+    /// a picture not ready is asked for, unless <paramref name="ask"/> is false.
+    /// </summary>
+    public Texture2D? Get(ArtKey key, out bool exact, bool ask = true)
     {
         exact = false;
         if (missing.Contains(key.ArtId))
@@ -148,7 +151,11 @@ public sealed class ArtStore
             return texture;
         }
 
-        Request(key, ArtPriority.Now);
+        if (ask)
+        {
+            Request(key, ArtPriority.Now);
+        }
+
         return cache.TryGetNearest(key, out var other) ? other : null;
     }
 

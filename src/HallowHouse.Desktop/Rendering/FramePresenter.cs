@@ -35,6 +35,7 @@ public sealed class FramePresenter : IDisposable
     private GameScene? scene;
     private List<VisualItem> visuals = [];
     private bool texturesMade;
+    private bool launchLogDue;
 
     public FramePresenter(GraphicsDevice device, SpriteBatch batch, SceneRenderer renderer, RawTextureCache rawTextures, ArtStore art, WindowController window, InputPump input, ILog log)
     {
@@ -111,7 +112,7 @@ public sealed class FramePresenter : IDisposable
         if (decision.NoteDrawn(renderer.LastFrameComplete))
         {
             window.CorrectRestoredPlace();
-            log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
+            launchLogDue = true;
         }
     }
 
@@ -127,7 +128,38 @@ public sealed class FramePresenter : IDisposable
     }
 
     /// <summary>The frame was presented: its look is what the screen shows.</summary>
-    public void NoteShown() => shown.Note(visuals);
+    public void NoteShown()
+    {
+        shown.Note(visuals);
+        if (launchLogDue)
+        {
+            // Once presented, so the figure is when the title reached the screen.
+            launchLogDue = false;
+            log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
+
+            // Every way of drawing a picture is compiled once before a view needs it (see
+            // SceneRenderer.WarmUp): 90 ms on a software GL that the title does not need (its unseen
+            // first draw made what it uses). Right after the title is up, before any input is taken.
+            renderer.WarmUp(batch);
+        }
+    }
+
+    /// <summary>
+    /// The first screen drawn once, unseen, as soon as the house stands: that asks the workers for
+    /// its art, which they read from the disk cache while the start goes on, and makes the screen's
+    /// glyphs and the code behind the drawing, which the first frame would make.
+    /// </summary>
+    public void DrawUnseen(ArtStore art)
+    {
+        if (scene is null)
+        {
+            return;
+        }
+
+        art.BeginFrame();
+        renderer.Draw(batch, scene.CollectVisuals(), window.Layout.Scale, window.Layout.Viewport);
+        device.Clear(NightSkyBars.Night);
+    }
 
     /// <summary>The scene as it is now into a place of the current target, for a read-back.</summary>
     public void DrawCanvas(PixelRect place)

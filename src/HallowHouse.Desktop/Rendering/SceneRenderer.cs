@@ -48,7 +48,8 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
         var complete = true;
         frameWhole = true;
         var (ready, total) = (0, 0);
-        for (var i = FirstUncovered(items, toDevice, scale, full); i < items.Count; i++)
+        var covers = Covers(items, toDevice, scale, full);
+        for (var i = covers.First; i < items.Count; i++)
         {
             var item = items[i];
             var scissor = item.Clip is { } clip ? DevicePlacement.ScissorOf(clip, scale, full) : full;
@@ -70,7 +71,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
                 open = scissor;
             }
 
-            var drawn = DrawItem(batch, item, place, full, scissor, scale);
+            var drawn = DrawItem(batch, item, place, full, scissor, scale, ask: i >= covers.AskFrom);
             complete &= drawn;
             if (item.Graphic is Image { Sprite: not null })
             {
@@ -91,32 +92,44 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
     }
 
     // What lies under an opaque picture over the whole target is not drawn: a page hid the house and
-    // its interface, which still cost a third of the page's frame. The index of the last such
-    // picture whose art is ready, or 0.
-    private int FirstUncovered(IReadOnlyList<VisualItem> items, Matrix3x2 toDevice, float scale, PixelRect full)
+    // its interface, which still cost a third of the page's frame. Nor is its art asked for while
+    // such a picture is on its way (see CoverScan).
+    private CoverScan Covers(IReadOnlyList<VisualItem> items, Matrix3x2 toDevice, float scale, PixelRect full)
     {
-        for (var i = items.Count - 1; i > 0; i--)
+        var scan = new CoverScan();
+        for (var i = items.Count - 1; i > 0 && scan.Offer(i, CoverOf(items[i], toDevice, scale, full)); i--)
         {
-            var item = items[i];
-            // Most items are far smaller than the canvas: their size in the world tells, before any placing.
-            if (item.Graphic is not Image { Sprite: { } sprite, Color.A: >= 1f, Type: ImageType.Simple }
-                || MathF.Abs(item.Size.X * item.World.M11) < CanvasLayout.Width - 1
-                || MathF.Abs(item.Size.Y * item.World.M22) < CanvasLayout.Height - 1
-                || (item.Clip is { } clip && DevicePlacement.ScissorOf(clip, scale, full) != full))
-            {
-                continue;
-            }
-
-            var place = DevicePlacement.Of(item.World * toDevice, item.Size);
-            var bounds = place.PixelBounds();
-            if (place.IsUpright && bounds.X <= 0 && bounds.Y <= 0 && bounds.Right >= full.Width && bounds.Bottom >= full.Height
-                && ArtStore.KeyFor(sprite.ArtId, place, full, full) is { Part: null } key && art.IsReadyAndOpaque(key))
-            {
-                return i;
-            }
         }
 
-        return 0;
+        return scan;
+    }
+
+    private CoverState CoverOf(VisualItem item, Matrix3x2 toDevice, float scale, PixelRect full)
+    {
+        // Most items are far smaller than the canvas: their size in the world tells, before any placing.
+        if (item.Graphic is not Image { Sprite: { } sprite, Color.A: >= 1f, Type: ImageType.Simple }
+            || MathF.Abs(item.Size.X * item.World.M11) < CanvasLayout.Width - 1
+            || MathF.Abs(item.Size.Y * item.World.M22) < CanvasLayout.Height - 1
+            || (item.Clip is { } clip && DevicePlacement.ScissorOf(clip, scale, full) != full)
+            || art.IsMissing(sprite.ArtId))
+        {
+            return CoverState.None;
+        }
+
+        var place = DevicePlacement.Of(item.World * toDevice, item.Size);
+        var bounds = place.PixelBounds();
+        if (!place.IsUpright || bounds.X > 0 || bounds.Y > 0 || bounds.Right < full.Width || bounds.Bottom < full.Height
+            || ArtStore.KeyFor(sprite.ArtId, place, full, full) is not { Part: null } key)
+        {
+            return CoverState.None;
+        }
+
+        return art.IsOpaque(key) switch
+        {
+            true => CoverState.Opaque,
+            false => CoverState.SeeThrough,
+            null => CoverState.Awaited,
+        };
     }
 
     /// <summary>
@@ -175,7 +188,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
     /// <summary>Straight-alpha colour to the premultiplied colour the batch blends with.</summary>
     public static XnaColor Premultiply(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
-    private bool DrawItem(SpriteBatch batch, VisualItem item, DevicePlacement place, PixelRect screen, PixelRect visible, float scale)
+    private bool DrawItem(SpriteBatch batch, VisualItem item, DevicePlacement place, PixelRect screen, PixelRect visible, float scale, bool ask)
     {
         var color = Premultiply(item.Graphic.Color);
         switch (item.Graphic)
@@ -190,7 +203,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
             case Image { Sprite: { } sprite } image:
                 var slice = keys.SliceOf(image, place);
                 var key = slice?.KeyFor(sprite.ArtId, scale) ?? ArtStore.KeyFor(sprite.ArtId, place, screen, visible);
-                var texture = art.Get(key, out var exact);
+                var texture = art.Get(key, out var exact, ask);
                 frameWhole &= texture is not null || art.IsMissing(sprite.ArtId);
                 if (texture is not null && color.A > 0)
                 {

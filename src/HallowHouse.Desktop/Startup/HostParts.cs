@@ -9,6 +9,8 @@ namespace HallowHouse.Desktop.Startup;
 /// <summary>What the frame loop runs on, once the window's device is up and the house is built.</summary>
 public sealed class HostParts(GameScene scene, LoopWait wait, MainThreadQueue mainThread, ArtWorkers workers, ArtStore art, FramePresenter presenter, AheadPasses ahead, IAudioOutput audio)
 {
+    private IAudioOutput audio = audio;
+
     public GameScene Scene => scene;
 
     public LoopWait Wait => wait;
@@ -22,6 +24,13 @@ public sealed class HostParts(GameScene scene, LoopWait wait, MainThreadQueue ma
     public AheadPasses Ahead => ahead;
 
     public IAudioOutput Audio => audio;
+
+    /// <summary>On the main thread: the sound device, opened on another thread, takes over from the output before it.</summary>
+    public void TakeUp(IAudioOutput device)
+    {
+        audio.Dispose();
+        audio = device;
+    }
 
     /// <summary>The scene's routines end and the store flushes the save to disk before the threads and the sound go.</summary>
     public void Shutdown()

@@ -21,13 +21,18 @@ namespace HallowHouse.Desktop.Startup;
 /// </summary>
 public static class HouseStartup
 {
-    /// <summary>The house is built (sheets read, objects made) while SDL and GL start up: neither needs the other.</summary>
+    /// <summary>
+    /// The house made ready on a thread of its own, begun before SDL and GL start up, neither
+    /// needing the other: sheets read, objects made, and every component awakened and started,
+    /// which the first frame would otherwise do on the main thread.
+    /// </summary>
     public static Task<GameScene> BuildHouse(HostPaths paths, DesktopScreen screen, ILog log) => Task.Run(() =>
     {
         var (services, ads) = HostServices.Create(paths, screen, log);
         var built = HouseScene.Create(services);
         ads.Attach(built);
         ControllerLayer.Attach(built);
+        built.StartScene();
         return built;
     });
 
@@ -53,14 +58,13 @@ public static class HouseStartup
         window.UpdateLayout();
         screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, stripes);
 
-        renderer.WarmUp(batch);
         FirstFrameWarmUp.WhileBuilding(building, device, batch, text, window.Layout.Scale);
         var scene = building.GetAwaiter().GetResult();
         // The host drives this one house: its singletons are the ones read between frames too.
         SceneContext.Drive(scene);
         scene.Wake.Listen(wait.Wake);
         presenter.Show(scene);
-        var audio = new FallbackAudioOutput(AudioOutputs.Open(scene.Services.Audio, log), scene.Services.Audio, log);
+        presenter.DrawUnseen(art);
         var mainThread = new MainThreadQueue(wait);
         SoundLoader.Start(scene, mainThread.Post, log);
         FirstFrameWarmUp.FirstSaveInBackground(scene);
@@ -71,8 +75,27 @@ public static class HouseStartup
         }
 
         log.Log($"host: window {window.Layout.WindowWidth}x{window.Layout.WindowHeight}, canvas {window.Layout.Viewport.Width}x{window.Layout.Viewport.Height}, "
-            + $"audio {audio.Description}, data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
-        return new HostParts(scene, wait, mainThread, workers, art, presenter, ahead, audio);
+            + $"data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
+        var parts = new HostParts(scene, wait, mainThread, workers, art, presenter, ahead, new SilentAudioOutput(scene.Services.Audio));
+        OpenSoundDevice(parts, log);
+        return parts;
+    }
+
+    // Opening the sound device takes 5-7 ms the title does not need: it is silent, and the sounds
+    // are still being made (see SoundLoader). The device is opened on the pool and taken up between
+    // two passes; until then the voices advance in silence.
+    private static void OpenSoundDevice(HostParts parts, ILog log)
+    {
+        var engine = parts.Scene.Services.Audio;
+        _ = Task.Run(() =>
+        {
+            var device = new FallbackAudioOutput(AudioOutputs.Open(engine, log), engine, log);
+            parts.MainThread.Post(() =>
+            {
+                parts.TakeUp(device);
+                log.Log($"audio: {device.Description}");
+            });
+        });
     }
 
     // The canvas moved or changed size: the screen's size for read-backs, the art's budget, a redraw.

@@ -52,6 +52,14 @@ public sealed class ScreenShot : Component
 
     public override void Start()
     {
+        Measure();
+        Init();
+    }
+
+    // The screen-wide square around the room picture. Measured again at each capture: the window
+    // may have changed size since the start, and a host may start the scene before its window has one.
+    private void Measure()
+    {
         var width = Services.Screen.Width;
 
         // The room picture sits at the centre of the room view, the world origin, if it cannot be found.
@@ -59,7 +67,6 @@ public sealed class ScreenShot : Component
         var y = Services.Screen.WorldToScreenPoint(room).Y;
         baseY = y - (width / 2);
         size = new Vector2(width, width);
-        Init();
     }
 
     public void onClickCamera()
@@ -131,6 +138,7 @@ public sealed class ScreenShot : Component
         }
 
         var slot = screenSlot[selectedSlot];
+        Measure();
         slot.CreateScreenShot(size.X, size.Y, baseY);
         SEManager.instance.PlaySound(SEManager.Type.Camera);
         SaveManager.instance.SetScreenShot(selectedSlot, slot.GetImage());

@@ -51,6 +51,18 @@ public sealed class AlbumTests
         Assert.Equal([(byte)(width - 1), 660 % 256, 660 >> 8], picture.Pixels.Slice(last, 3).ToArray());
     }
 
+    [Fact]
+    public void ACaptureIsTheSizeOfTheScreenAtTheTimeNotAtTheStart()
+    {
+        var game = InGame();
+        game.World.Screen.Width = 540;
+        game.World.Screen.Height = 960;
+
+        Capture(game);
+
+        Assert.Equal((540, 540), (game.Album.screenSlot[0].texture!.Width, game.Album.screenSlot[0].texture!.Height));
+    }
+
     [Theory]
     [InlineData(new int[] { }, 0)]
     [InlineData(new[] { 0, 2 }, 1)]
