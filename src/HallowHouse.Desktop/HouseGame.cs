@@ -106,6 +106,7 @@ public sealed class HouseGame : Game
         if (window.Minimised || !presenter.FrameWanted(IsActive))
         {
             SuppressDraw();
+            presenter.WarmUpIfDue();
             scene.EndFrame();
             host.Ahead.Run(scene, window.Layout.Scale, frameClock.Elapsed, presenter.AheadAllowed);
             SleepUntilNextChange(host);

@@ -36,6 +36,7 @@ public sealed class FramePresenter : IDisposable
     private List<VisualItem> visuals = [];
     private bool texturesMade;
     private bool launchLogDue;
+    private bool warmUpDue;
 
     public FramePresenter(GraphicsDevice device, SpriteBatch batch, SceneRenderer renderer, RawTextureCache rawTextures, ArtStore art, WindowController window, InputPump input, ILog log)
     {
@@ -137,9 +138,22 @@ public sealed class FramePresenter : IDisposable
             launchLogDue = false;
             log.Log($"host: first complete frame at {LaunchClock.MillisecondsSinceStart():F0} ms after launch");
 
-            // Every way of drawing a picture is compiled once before a view needs it (see
-            // SceneRenderer.WarmUp): 90 ms on a software GL that the title does not need (its unseen
-            // first draw made what it uses). Right after the title is up, before any input is taken.
+            warmUpDue = true;
+        }
+    }
+
+    /// <summary>
+    /// Every way of drawing a picture is compiled once before a view needs it (see
+    /// SceneRenderer.WarmUp): on a software GL that is tens of milliseconds the title does not need
+    /// (its unseen first draw made what it uses). It runs in the first pass after the title's present
+    /// that has nothing to draw: run right after the present, it held back the frames that finish
+    /// the title.
+    /// </summary>
+    public void WarmUpIfDue()
+    {
+        if (warmUpDue)
+        {
+            warmUpDue = false;
             renderer.WarmUp(batch);
         }
     }

@@ -133,21 +133,17 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
     }
 
     /// <summary>
-    /// Draws transparent pixels with the states every frame uses, so the sprite pipeline's shaders
-    /// and the code behind them are made before the first frame needs them: one pixel, then a
-    /// batch as large as the sprite batch draws at once. The software GL compiles another path for
-    /// a draw of a few hundred sprites (a page of text), which took 30 ms on the guide's first
-    /// frame whenever the driver's shader cache did not have it yet.
-    /// </summary>
-    /// <summary>
-    /// Draws nothing visible, once through each way the scene is drawn. A software GL compiles the
-    /// drawing code for each kind of texture on its first use (one whose width or height is a power
-    /// of two is another kind) and for each kind of target, 25-35 ms each on the frame that needs
-    /// it: a close-up's first frame on a first start took 40 ms.
+    /// Draws transparent pixels, once through each way the scene is drawn, so that the drawing code
+    /// is made before a view needs it. A software GL compiles it for each kind of texture on its
+    /// first use (one whose width or height is a power of two is another kind), for each kind of
+    /// target, and for a batch of a few hundred sprites (a page of text): tens of milliseconds each
+    /// on the frame that needs it, whenever the driver's shader cache does not have it yet. The
+    /// device's targets, viewport and scissor are left as they were.
     /// </summary>
     public void WarmUp(SpriteBatch batch)
     {
         var previous = device.GetRenderTargets();
+        var (viewport, scissor) = (device.Viewport, device.ScissorRectangle);
         var kinds = new[] { (2, 2), (3, 3), (2, 3), (3, 2) }.Select(size => CreatePixel(device, size.Item1, size.Item2)).ToList();
         using var target = new RenderTarget2D(device, 4, 4, false, SurfaceFormat.Color, DepthFormat.None);
         try
@@ -160,6 +156,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
         finally
         {
             device.SetRenderTargets(previous);
+            (device.Viewport, device.ScissorRectangle) = (viewport, scissor);
             kinds.ForEach(t => t.Dispose());
         }
     }

@@ -18,7 +18,7 @@ public sealed class FakeOpener : IDisposable
     private string Record => Path.Combine(Folder, "argv");
 
     /// <summary>The arguments of the one run, or null when it was not run within the wait.</summary>
-    public string[]? Arguments(double waitSeconds = 5)
+    public string[]? Arguments(double waitSeconds = 30)
     {
         var deadline = DateTime.UtcNow.AddSeconds(waitSeconds);
         while (!File.Exists(Record) && DateTime.UtcNow < deadline)

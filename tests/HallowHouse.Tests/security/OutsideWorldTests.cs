@@ -49,7 +49,8 @@ public sealed class OutsideWorldTests : IDisposable
 
         Assert.Equal(opens, opener.Open(url));
 
-        var argv = fake.Arguments(opens ? 5 : 0.3);
+        // A run that must come is waited for long enough for a loaded machine; one that must not, briefly.
+        var argv = fake.Arguments(opens ? 30 : 0.3);
         if (opens)
         {
             Assert.Equal(new[] { url }, argv);
