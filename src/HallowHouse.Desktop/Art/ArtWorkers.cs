@@ -46,11 +46,11 @@ public sealed class ArtWorkers : IDisposable
     }
 
     /// <summary>
-    /// A quarter of the cores, one or two: enough to keep ahead of the player without taking the
-    /// main thread's core. Each worker drawing from SVG holds a canvas of pixels and the drawing's
-    /// own memory; a third raised the peak on a first start and answered no tap sooner.
+    /// A quarter of the cores, one to three: enough to keep ahead of the player without taking the
+    /// main thread's core. With two, a first start's first room was not drawn from its SVG by the
+    /// time a quick player left the guide.
     /// </summary>
-    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
+    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
     /// <summary>Pixels finished and not yet taken, past which workers wait, until the canvas is known.</summary>
     public const long DefaultWaitingLimitBytes = 8L * 1024 * 1024;
