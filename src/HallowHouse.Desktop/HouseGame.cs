@@ -95,7 +95,7 @@ public sealed class HouseGame : Game
         plannedSleep = TimeSpan.Zero;
         scene.Tick(dt);
         host.Audio.Pump(dt);
-        inspector?.WriteIfDue(scene, window.Layout, Window, presenter.ScreenComplete, gameTime.TotalGameTime.TotalSeconds);
+        inspector?.WriteIfDue(scene, window.Layout, Window, presenter.ScreenComplete, presenter.TitleWhole, gameTime.TotalGameTime.TotalSeconds);
         base.Update(gameTime);
         timing?.Mark(FramePhase.Update);
 

@@ -105,7 +105,8 @@ public sealed class KeyboardAndWindowTests
         // The game's own report is not enough: the X server's window must cover the screen, and
         // what is on screen must be the title all over, not a corner of it beside black.
         Assert.Equal((0, 0, 1280, 2000), game.XGeometry());
-        game.WaitFor(t => t.AllArtDrawn, "the title drawn at its new size");
+        // The banner ad arrives a moment after the title, and the corners looked at include its place.
+        game.WaitFor(t => t.IsActive("Banner") && t.AllArtDrawn, "the title and its banner drawn at the new size");
         var full = game.Screenshot("fullscreen.png");
         foreach (var (x, y) in new[] { (100, 0), (980, 0), (100, 1800), (980, 1800), (540, 900) })
         {

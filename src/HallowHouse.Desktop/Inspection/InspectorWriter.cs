@@ -15,9 +15,14 @@ public sealed class InspectorWriter(InspectorFile file, FrameTiming? timing)
 
     private readonly ArrayBufferWriter<byte> buffer = new();
 
-    public void WriteIfDue(GameScene scene, Letterbox layout, GameWindow window, bool screenComplete, double gameSeconds)
+    /// <param name="titleShown">
+    /// False until the title has been drawn whole. Nothing is written before: the window is not yet
+    /// at its place (on a bare X server the host moves it then), and a click at a place the file
+    /// told went past it.
+    /// </param>
+    public void WriteIfDue(GameScene scene, Letterbox layout, GameWindow window, bool screenComplete, bool titleShown, double gameSeconds)
     {
-        if (!file.Due(gameSeconds))
+        if (!titleShown || !file.Due(gameSeconds))
         {
             return;
         }
