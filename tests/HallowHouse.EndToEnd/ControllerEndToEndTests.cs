@@ -24,8 +24,10 @@ public sealed class ControllerEndToEndTests
             pad.Press(VirtualController.DPadDown);
             game.WaitFor(t => t.IsActive("Controller/FocusRing"), "the focus ring");
             pad.Press(VirtualController.DPadUp);
+            game.WaitFor(t => t.ControllerFocused.EndsWith("NewGameButton", StringComparison.Ordinal), "the ring on New Game");
             pad.Press(VirtualController.A);
-            game.WaitFor(t => t.IsTappable("StartButton"), "the guide, by A on New Game");
+            // The ring follows the view to the guide's start a frame or so after the guide shows.
+            game.WaitFor(t => t.IsTappable("StartButton") && t.ControllerFocused.EndsWith("StartButton", StringComparison.Ordinal), "the guide, by A on New Game, and the ring on its start");
             pad.Press(VirtualController.A);
             game.WaitFor(t => t.CurrentPanel == "Room1" && !t.IsActive("Pages/Guide"), "Room1, by A on the guide's start");
 

@@ -42,6 +42,10 @@ internal sealed class SceneTree(JsonDocument document)
         return null;
     }
 
+    /// <summary>The path of the control the controller's focus is on, or "" when none.</summary>
+    public string ControllerFocused =>
+        Root.GetProperty("objects").EnumerateArray().Select(o => o.TryGetProperty("focused", out var f) ? f.GetString() : null).FirstOrDefault(f => f is not null) ?? "";
+
     public bool IsActive(string pathOrName) => Find(pathOrName) is { } o && o.GetProperty("active").GetBoolean();
 
     public bool IsTappable(string pathOrName) =>

@@ -8,6 +8,7 @@ using HallowHouse.Navigation;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
+using HallowHouse.Scene.Controls;
 using HallowHouse.Platform.UI;
 
 namespace HallowHouse.Desktop.Inspection;
@@ -89,6 +90,13 @@ public static class SceneInspector
         if (obj.GetComponent<RawImage>() is { } raw)
         {
             json.WriteBoolean("hasTexture", raw.Texture is not null);
+        }
+
+        // What the controller's A would press now, so that scripted play presses it only once the
+        // ring has come to the control it means.
+        if (obj.GetComponent<ControllerFocus>() is { } focus)
+        {
+            json.WriteString("focused", focus.Focused?.SceneObject.Path ?? "");
         }
 
         json.WriteEndObject();
