@@ -8,8 +8,8 @@ using HallowHouse.Navigation;
 using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Input;
 using HallowHouse.Platform.Scene;
-using HallowHouse.Scene.Controls;
 using HallowHouse.Platform.UI;
+using HallowHouse.Scene.Controls;
 
 namespace HallowHouse.Desktop.Inspection;
 
