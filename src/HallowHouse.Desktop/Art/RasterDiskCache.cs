@@ -28,7 +28,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
                 return null;
             }
 
-            // Straight into the array that is uploaded: one copy of a picture in memory, not two.
+            // Straight into the buffer that is uploaded: one copy of a picture in memory, not two.
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
             var length = (long)width * height * 4;
             Span<byte> header = stackalloc byte[HeaderBytes];

@@ -24,7 +24,6 @@ public sealed class FramePresenter : IDisposable
     private readonly SceneRenderer renderer;
     private readonly RawTextureCache rawTextures;
     private readonly WindowController window;
-    private readonly InputPump input;
     private readonly ILog log;
     private readonly NightSkyBars sky;
     private readonly WindowOverlay overlay;
@@ -45,7 +44,6 @@ public sealed class FramePresenter : IDisposable
         this.renderer = renderer;
         this.rawTextures = rawTextures;
         this.window = window;
-        this.input = input;
         this.log = log;
         sky = new NightSkyBars(device, art);
         overlay = new WindowOverlay(device);
@@ -171,7 +169,7 @@ public sealed class FramePresenter : IDisposable
         }
 
         art.BeginFrame();
-        renderer.Draw(batch, scene.CollectVisuals(), window.Layout.Scale, window.Layout.Viewport);
+        DrawCanvas(window.Layout.Viewport);
         device.Clear(NightSkyBars.Night);
     }
 

@@ -108,8 +108,8 @@ public static class HouseStartup
         workers.WaitingLimitBytes = ArtBudget.WaitingForCanvas(canvas.Width, canvas.Height);
     }
 
-    // When the art workers run dry, the pictures just made have left their arrays behind: a
-    // background collection (no pause to speak of) frees them before more pile up, and the C heap
+    // When the art workers run dry, parsing and drawing the SVG has left its garbage behind: a
+    // background collection (no pause to speak of) frees it before more piles up, and the C heap
     // hands back what the drawing freed.
     private static void GiveMemoryBack()
     {
