@@ -35,6 +35,8 @@ public sealed class ScreenShot : Component
 
     public int selectedSlot;
     public float baseY;
+
+    private Vector2 roomCentre;
     public Vector2 size;
 
     // Pictures of the stored record, decoded on workers (four are too many for the frame of
@@ -52,6 +54,10 @@ public sealed class ScreenShot : Component
 
     public override void Start()
     {
+        // Where the room picture is while the first room shows: later the panels move under the
+        // room view, and the first room's picture with them. It sits at the centre of the room
+        // view, the world origin, if it cannot be found.
+        roomCentre = Scene.Find("Room1/BackGround")?.WorldPosition ?? Vector2.Zero;
         Measure();
         Init();
     }
@@ -61,10 +67,7 @@ public sealed class ScreenShot : Component
     private void Measure()
     {
         var width = Services.Screen.Width;
-
-        // The room picture sits at the centre of the room view, the world origin, if it cannot be found.
-        var room = Scene.Find("Room1/BackGround")?.WorldPosition ?? Vector2.Zero;
-        var y = Services.Screen.WorldToScreenPoint(room).Y;
+        var y = Services.Screen.WorldToScreenPoint(roomCentre).Y;
         baseY = y - (width / 2);
         size = new Vector2(width, width);
     }
