@@ -63,6 +63,22 @@ public sealed class AlbumTests
         Assert.Equal((540, 540), (game.Album.screenSlot[0].texture!.Width, game.Album.screenSlot[0].texture!.Height));
     }
 
+    // The panels move under the room view as the player walks; the square stays where the room is shown.
+    [Fact]
+    public void ACaptureInAnotherPanelReadsTheSameSquareAsInTheFirstRoom()
+    {
+        var game = new GameFixture();
+        game.World.Screen.Width = 1080;
+        game.Room.Find("BackGround")!.LocalPosition = new Vector3(0, 140, 0);
+        InGame(game);
+        var atStart = game.Album.baseY;
+        game.Room.Parent!.LocalPosition = new Vector3(-1200, -1200, 0);
+
+        Capture(game);
+
+        Assert.Equal(atStart, game.Album.baseY, 0.01f);
+    }
+
     [Theory]
     [InlineData(new int[] { }, 0)]
     [InlineData(new[] { 0, 2 }, 1)]
