@@ -20,8 +20,8 @@ namespace HallowHouse.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys keys, RawTextureCache raw, TextRenderer text) : IDisposable
 {
-    // One sprite, and the most the sprite batch sends in one draw.
-    private static readonly int[] WarmUpBatches = [1, 2048];
+    // The most sprites the batch sends in one draw.
+    private const int LargestBatch = 2048;
 
     private readonly Texture2D pixel = CreatePixel(device);
     private readonly RasterizerState clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
@@ -164,16 +164,25 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
     private void DrawWarmUp(SpriteBatch batch, List<Texture2D> kinds)
     {
         device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
-        foreach (var sprites in WarmUpBatches)
+        foreach (var kind in kinds)
         {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
-            for (var i = 0; i < sprites; i++)
-            {
-                batch.Draw(kinds[i % kinds.Count], new Rectangle(0, 0, 1, 1), XnaColor.Transparent);
-            }
-
-            batch.End();
+            DrawWarmUp(batch, kind, 1);
         }
+
+        // One texture, so one draw: with the kinds taking turns it was a draw for each sprite, and
+        // the driver held tens of megabytes of their state at once.
+        DrawWarmUp(batch, kinds[0], LargestBatch);
+    }
+
+    private void DrawWarmUp(SpriteBatch batch, Texture2D texture, int sprites)
+    {
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clipped);
+        for (var i = 0; i < sprites; i++)
+        {
+            batch.Draw(texture, new Rectangle(0, 0, 1, 1), XnaColor.Transparent);
+        }
+
+        batch.End();
     }
 
     public void Dispose()
