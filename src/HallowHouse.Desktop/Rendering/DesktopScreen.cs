@@ -12,7 +12,7 @@ namespace HallowHouse.Desktop.Rendering;
 /// <summary>
 /// The game's view of the window: the canvas viewport in device pixels, and the frame drawn last.
 /// Frames go straight into the window; a read-back draws the same scene once more into a
-/// canvas-sized target and reads that (screen rows from the bottom, as the game expects).
+/// target of the area read and reads that (screen rows from the bottom, as the game expects).
 /// </summary>
 public sealed class DesktopScreen : IScreen
 {
@@ -67,15 +67,16 @@ public sealed class DesktopScreen : IScreen
             return;
         }
 
-        using (var frame = new RenderTarget2D(device, Width, Height, false, SurfaceFormat.Color, DepthFormat.None))
+        // Only the area is drawn: the canvas is placed so that the area falls on a target of its
+        // size. The scene has not changed since the frame was drawn: drawn again, it is that frame.
+        using (var frame = new RenderTarget2D(device, area.Width, area.Height, false, SurfaceFormat.Color, DepthFormat.None))
         {
-            // The scene has not changed since the frame was drawn: drawn again, it is that frame.
             var previous = device.GetRenderTargets();
             device.SetRenderTarget(frame);
             device.Clear(background);
-            drawCanvas(new PixelRect(0, 0, Width, Height));
+            drawCanvas(new PixelRect(-area.X, -area.Y, Width, Height));
             device.SetRenderTargets(previous);
-            stripes.Read(frame, area, target.Pixels, row => row + skipRows < target.Height ? (((row + skipRows) * target.Width) + skipCols) * 4 : -1, columns * 4);
+            stripes.Read(frame, new Rectangle(0, 0, area.Width, area.Height), target.Pixels, row => row + skipRows < target.Height ? (((row + skipRows) * target.Width) + skipCols) * 4 : -1, columns * 4);
         }
 
         target.Apply();
