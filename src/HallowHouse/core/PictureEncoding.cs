@@ -23,18 +23,20 @@ public sealed class PictureEncoding(int slots)
     public void Encode(int slot, Texture picture, Action finished)
     {
         var asked = ++generation[slot];
-        var copy = new Texture(picture.Width, picture.Height);
-        picture.Pixels.CopyTo(copy.Pixels);
+        var (width, height) = (picture.Width, picture.Height);
+
+        // A picture that will not change again is read where it is: its slot letting go of it
+        // leaves the array to the encoder. Any other is copied, as it may change meanwhile.
+        var pixels = picture.KeepOnlyDrawnCopy ? picture.PixelMemory : picture.Pixels.ToArray();
         Interlocked.Increment(ref inFlight);
         ThreadPool.QueueUserWorkItem(_ =>
         {
             try
             {
-                done.Enqueue((slot, asked, Convert.ToBase64String(copy.EncodeToJpg(JpegQuality))));
+                done.Enqueue((slot, asked, Convert.ToBase64String(ImageCodec.EncodeJpeg(pixels.Span, width, height, JpegQuality))));
             }
             finally
             {
-                copy.Dispose();
                 Interlocked.Decrement(ref inFlight);
                 finished();
             }

@@ -36,6 +36,35 @@ public class PictureEncodingTests
         Assert.Equal("", game.Stored.screenShot[1]);
     }
 
+    // An album picture lets go of its pixels once uploaded, which may come before the encoder
+    // reads them; any other picture may be drawn over meanwhile. Either way the capture is stored.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePictureIsStoredAsItWasHandedOver(bool keepsOnlyDrawnCopy)
+    {
+        var game = new GameFixture().Start();
+        game.NewGame();
+        using var twin = Picture(60);
+        using var picture = Picture(60);
+        picture.KeepOnlyDrawnCopy = keepsOnlyDrawnCopy;
+
+        game.Save.SetScreenShot(0, picture);
+        if (keepsOnlyDrawnCopy)
+        {
+            picture.ReleasePixels();
+        }
+        else
+        {
+            picture.Pixels.Fill(250);
+            picture.Apply();
+        }
+
+        Settled(game);
+
+        Assert.Equal(Convert.ToBase64String(twin.EncodeToJpg(75)), game.Stored!.screenShot[0]);
+    }
+
     [Fact]
     public void APictureHandedOverBeforeANewGameDoesNotReachTheNewRecord()
     {

@@ -12,14 +12,17 @@ public static class ImageCodec
     public const long MaxPixels = 4096L * 4096L;
 
     /// <summary>The JPEG of the texture: through libjpeg-turbo when the system has it, else through Skia.</summary>
-    public static byte[] EncodeJpeg(Texture texture, int quality) =>
-        TurboJpeg.TryEncode(texture.Pixels, texture.Width, texture.Height, quality) ?? EncodeJpegWithSkia(texture, quality);
+    public static byte[] EncodeJpeg(Texture texture, int quality) => EncodeJpeg(texture.Pixels, texture.Width, texture.Height, quality);
 
-    public static byte[] EncodeJpegWithSkia(Texture texture, int quality)
+    /// <summary>The JPEG of RGBA pixels, <paramref name="width"/> x <paramref name="height"/>, rows from the top.</summary>
+    public static byte[] EncodeJpeg(ReadOnlySpan<byte> rgba, int width, int height, int quality) =>
+        TurboJpeg.TryEncode(rgba, width, height, quality) ?? EncodeJpegWithSkia(rgba, width, height, quality);
+
+    private static byte[] EncodeJpegWithSkia(ReadOnlySpan<byte> rgba, int width, int height, int quality)
     {
-        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
-        texture.Pixels.CopyTo(bitmap.GetPixelSpan());
+        rgba.CopyTo(bitmap.GetPixelSpan());
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Jpeg, quality);
         return data.ToArray();

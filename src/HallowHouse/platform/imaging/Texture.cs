@@ -51,6 +51,19 @@ public sealed class Texture : IDisposable
         }
     }
 
+    /// <summary>
+    /// The pixels as they are now, for a reader on another thread. Letting go of the pixels or
+    /// disposing the texture only drops this texture's hold on them, so the reader keeps what it got.
+    /// </summary>
+    internal ReadOnlyMemory<byte> PixelMemory
+    {
+        get
+        {
+            _ = Pixels;
+            return pixels;
+        }
+    }
+
     /// <summary>Lets go of the pixels of a picture marked <see cref="KeepOnlyDrawnCopy"/>, once the host's copy is made.</summary>
     public void ReleasePixels()
     {
