@@ -153,6 +153,7 @@ public sealed class FramePresenter : IDisposable
         {
             warmUpDue = false;
             renderer.WarmUp(batch);
+            rawTextures.WarmUp();
         }
     }
 

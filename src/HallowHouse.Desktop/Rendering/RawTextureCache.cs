@@ -70,6 +70,18 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
         return gpu;
     }
 
+    /// <summary>
+    /// Uploads and forgets a one-pixel picture, so that this cache's code is compiled before the
+    /// first album picture is shown: it was compiled on the frame of the first capture.
+    /// </summary>
+    public void WarmUp()
+    {
+        var pixel = new Texture(1, 1);
+        Get(pixel);
+        pixel.Dispose();
+        EndFrame();
+    }
+
     /// <summary>Ends a frame: forgets textures that were disposed, or that have not been drawn for a while and can be uploaded again.</summary>
     public void EndFrame()
     {
