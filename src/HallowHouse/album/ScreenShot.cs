@@ -35,9 +35,10 @@ public sealed class ScreenShot : Component
 
     public int selectedSlot;
     public float baseY;
-
-    private Vector2 roomCentre;
     public Vector2 size;
+
+    // Where the first room's picture is at the start (see Start).
+    private Vector2 roomCentre;
 
     // Pictures of the stored record, decoded on workers (four are too many for the frame of
     // Continue) and placed in their slots in a frame after; a newer load or a new game drops older ones.
