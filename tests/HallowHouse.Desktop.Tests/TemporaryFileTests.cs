@@ -95,9 +95,9 @@ public sealed class TemporaryFileTests : IDisposable
                 return (timing + ".tmp", timing, () => new FrameTiming(timing).Write());
             default:
                 // The cache names its temporary file after the process and the thread that writes it.
-                var picture = Path.Combine(data, "abc-3x2.rgba");
+                var picture = Path.Combine(data, "abc-3x2.px");
                 return ($"{picture}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp", picture, () =>
-                    new RasterDiskCache(data).Write("abc", new ArtKey("a", 3, 2), new byte[24]));
+                    new RasterDiskCache(data).Write("abc", new ArtKey("a", 3, 2), PictureFormat.Rgba, new byte[24]));
         }
     }
 }

@@ -33,6 +33,9 @@ public sealed class ArtCache<TValue>(long budgetBytes, Action<TValue> evicted)
 
     public bool Contains(ArtKey key) => entries.ContainsKey(key);
 
+    /// <summary>The bytes the cached picture takes, or null when it is not cached.</summary>
+    public long? BytesOf(ArtKey key) => entries.TryGetValue(key, out var node) ? node.Value.Bytes : null;
+
     /// <summary>The picture at exactly this size, marked as drawn in this frame.</summary>
     public bool TryGet(ArtKey key, out TValue value)
     {

@@ -34,12 +34,13 @@ public sealed class ArtStore
     private readonly TextureStripes stripes;
     private readonly TexturePool textures;
     private readonly ArtCache<Texture2D> cache;
-    private readonly Dictionary<ArtKey, (ArtPriority Priority, long AskedInFrame)> inFlight = [];
+    private readonly Dictionary<ArtKey, (ArtPriority Priority, long AskedInFrame, long Bytes)> inFlight = [];
     private readonly Dictionary<string, List<ArtKey>> inFlightByArt = [];
     private readonly HashSet<string> missing = [];
     private readonly HashSet<ArtKey> seen = [];
     private readonly List<ArtKey> kept = [];
     private readonly HashSet<Texture2D> opaque = [];
+    private readonly Dictionary<string, bool> opaqueByBlockArt = [];
     private long frame;
     private long inFlightBytes;
     private long budget;
@@ -182,7 +183,7 @@ public sealed class ArtStore
             if (priority == ArtPriority.Background)
             {
                 // What is on its way counts as used: each ask adds to it.
-                if (!cache.Contains(key) && !inFlight.ContainsKey(key) && cache.HasRoomFor(key.Bytes + inFlightBytes, BackgroundShare))
+                if (!cache.Contains(key) && !inFlight.ContainsKey(key) && cache.HasRoomFor(BytesOf(key) + inFlightBytes, BackgroundShare))
                 {
                     Request(key, priority);
                 }
@@ -190,9 +191,10 @@ public sealed class ArtStore
                 continue;
             }
 
-            if (key.Bytes <= room)
+            var bytes = BytesOf(key);
+            if (bytes <= room)
             {
-                room -= key.Bytes;
+                room -= bytes;
                 Want(key, priority);
             }
         }
@@ -229,9 +231,9 @@ public sealed class ArtStore
         while (Stopwatch.GetElapsedTime(started) < budget && workers.TryTakeResult(out var result))
         {
             var key = result.Key;
-            if (inFlight.Remove(key))
+            if (inFlight.Remove(key, out var asked))
             {
-                inFlightBytes -= key.Bytes;
+                inFlightBytes -= asked.Bytes;
             }
 
             if (inFlightByArt.TryGetValue(key.ArtId, out var sizes))
@@ -257,15 +259,22 @@ public sealed class ArtStore
             }
 
             // Room first, so a texture let go of can take this picture.
-            cache.MakeRoomFor(key.Bytes);
-            var texture = textures.Take(key.PixelWidth, key.PixelHeight);
-            stripes.Upload(texture, result.Pixels.Span);
+            var bytes = result.Pixels.Length;
+            cache.MakeRoomFor(bytes);
+            var texture = textures.Take(key.PixelWidth, key.PixelHeight, result.Format);
+            stripes.Upload(texture, result.Pixels.Span, format: result.Format);
             if (result.Opaque)
             {
                 opaque.Add(texture);
             }
+
+            if (result.Format != PictureFormat.Rgba)
+            {
+                opaqueByBlockArt[key.ArtId] = result.Opaque;
+            }
+
             result.Pixels.Dispose();
-            cache.Add(key, texture, key.Bytes);
+            cache.Add(key, texture, bytes);
             FitReused();
             made++;
         }
@@ -273,11 +282,19 @@ public sealed class ArtStore
         return made;
     }
 
+    // What the picture takes cached, or will take once made: in blocks as the art's other large
+    // pictures were, else as RGBA until one of them is known.
+    private long BytesOf(ArtKey key) =>
+        cache.BytesOf(key)
+        ?? (opaqueByBlockArt.TryGetValue(key.ArtId, out var opaqueArt)
+            ? PictureFormats.Bytes(PictureFormats.Choose(key.PixelWidth, key.PixelHeight, opaqueArt), key.PixelWidth, key.PixelHeight)
+            : key.Bytes);
+
     private void Request(ArtKey key, ArtPriority priority)
     {
         if (inFlight.TryGetValue(key, out var queued))
         {
-            inFlight[key] = (queued.Priority > priority ? queued.Priority : priority, frame);
+            inFlight[key] = (queued.Priority > priority ? queued.Priority : priority, frame, queued.Bytes);
             if (queued.Priority < priority)
             {
                 AskedLate += priority == ArtPriority.Now ? 1 : 0;
@@ -296,8 +313,9 @@ public sealed class ArtStore
             return;
         }
 
-        inFlight[key] = (priority, frame);
-        inFlightBytes += key.Bytes;
+        var bytes = BytesOf(key);
+        inFlight[key] = (priority, frame, bytes);
+        inFlightBytes += bytes;
         AskedLate += priority == ArtPriority.Now ? 1 : 0;
         sizes.Add(key);
         workers.Enqueue(key, priority);

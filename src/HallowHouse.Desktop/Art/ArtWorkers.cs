@@ -4,8 +4,9 @@ using HallowHouse.Platform.Services;
 namespace HallowHouse.Desktop.Art;
 
 /// <summary>
-/// A few background threads that turn art requests into RGBA pixels, most urgent first: from the disk
-/// cache when it has the picture, else by rasterising the SVG (and then keeping it on disk). The SVG
+/// A few background threads that turn art requests into pixels ready to upload, most urgent first:
+/// from the disk cache when it has the picture, else by rasterising the SVG, compressing it into
+/// blocks when the GPU takes them (see <see cref="PictureFormats.Choose"/>), and keeping it on disk. The SVG
 /// parser's one-time start (a few hundred milliseconds) is paid only when a picture is not on disk,
 /// so a warm start never loads it. Finished pictures wait for their upload within a limit of bytes:
 /// past it a worker waits before making the next, as workers reading from disk outrun the uploads
@@ -20,6 +21,7 @@ public sealed class ArtWorkers : IDisposable
     private readonly SvgRasterizer rasterizer;
     private readonly RasterDiskCache? disk;
     private readonly ILog log;
+    private readonly bool blocks;
     private long waitingLimitBytes;
     private readonly Action? idle;
     private readonly Action? finished;
@@ -30,8 +32,10 @@ public sealed class ArtWorkers : IDisposable
 
     /// <param name="idle">Called on a worker when the queue has run dry after some work (to give memory back).</param>
     /// <param name="finished">Called on a worker when a picture is ready to be taken (to wake the main thread).</param>
-    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, ILog log, int threads, long waitingLimitBytes = DefaultWaitingLimitBytes, Action? idle = null, Action? finished = null)
+    /// <param name="blocks">Whether pictures may be compressed into blocks: the GPU samples them.</param>
+    public ArtWorkers(ArtLibrary library, SvgRasterizer rasterizer, RasterDiskCache? disk, ILog log, int threads, long waitingLimitBytes = DefaultWaitingLimitBytes, Action? idle = null, Action? finished = null, bool blocks = false)
     {
+        this.blocks = blocks;
         this.idle = idle;
         this.finished = finished;
         this.waitingLimitBytes = waitingLimitBytes;
@@ -173,40 +177,43 @@ public sealed class ArtWorkers : IDisposable
                 workedSinceIdle = true;
             }
 
-            var pixels = Produce(key);
+            var result = Produce(key);
             lock (gate)
             {
-                waitingBytes += pixels?.Length ?? 0;
+                waitingBytes += result.Pixels?.Length ?? 0;
             }
 
-            var opaque = pixels is not null && PixelOpacity.IsOpaque(pixels.Span);
-            results.Enqueue(new RasterResult(key, pixels, opaque));
+            results.Enqueue(result);
             finished?.Invoke();
         }
     }
 
-    private PixelBuffer? Produce(ArtKey key)
+    private RasterResult Produce(ArtKey key)
     {
         var source = library.Find(key.ArtId);
         if (source is null)
         {
-            return null;
+            return new RasterResult(key, null);
         }
 
-        if (disk?.TryRead(source.ContentHash, key) is { } cached)
+        if (disk?.TryRead(source.ContentHash, key, blocks) is var (cached, cachedFormat))
         {
-            return cached;
+            // Blocks are made only of large pictures: BC1 of opaque ones, BC3 of the others.
+            var cachedOpaque = cachedFormat == PictureFormat.Bc1 || (cachedFormat == PictureFormat.Rgba && PixelOpacity.IsOpaque(cached.Span));
+            return new RasterResult(key, cached, cachedOpaque, cachedFormat);
         }
 
-        var pixels = rasterizer.Rasterize(source, key);
-        if (pixels is null)
+        var drawn = rasterizer.Rasterize(source, key);
+        if (drawn is null)
         {
             log.Log($"art: {key.ArtId} could not be drawn; drawing nothing for it");
-            return null;
+            return new RasterResult(key, null);
         }
 
-        PixelOrder.SwapRedBlue(pixels.Span);
-        disk?.Write(source.ContentHash, key, pixels.Span);
-        return pixels;
+        PixelOrder.SwapRedBlue(drawn.Span);
+        var opaque = PixelOpacity.IsOpaque(drawn.Span);
+        var (pixels, format) = blocks ? PictureFormats.Compress(drawn, key.PixelWidth, key.PixelHeight, opaque) : (drawn, PictureFormat.Rgba);
+        disk?.Write(source.ContentHash, key, format, pixels.Span);
+        return new RasterResult(key, pixels, opaque, format);
     }
 }

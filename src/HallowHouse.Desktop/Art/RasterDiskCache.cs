@@ -5,19 +5,22 @@ namespace HallowHouse.Desktop.Art;
 
 /// <summary>
 /// Rasterised pictures kept on disk between runs, named by the SVG's content hash, the pixel
-/// size and the part, so a second start shows its first screen without parsing any SVG. Raw RGBA behind a small
-/// header: reading it back costs no more than a copy. Written atomically, readable by the user only;
-/// trimmed to a size limit.
+/// size and the part, so a second start shows its first screen without parsing any SVG. The pixels as
+/// they are uploaded (RGBA or blocks) behind a small header: reading one back costs no more than a
+/// copy. Written atomically, readable by the user only; trimmed to a size limit. Files of an older
+/// layout are misses, drawn again and trimmed away.
 /// Any disk error only means a miss.
 /// </summary>
 public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024 * 1024)
 {
-    private const uint Magic = 0x48485232; // "HHR2"
-    private const int HeaderBytes = 12;
+    private const uint Magic = 0x48485233; // "HHR3"
+    private const int HeaderBytes = 16;
+    private const string Extension = ".px";
 
     public string Folder { get; } = folder;
 
-    public PixelBuffer? TryRead(string contentHash, ArtKey key)
+    /// <summary>The picture kept for this key, or null; one in blocks only when <paramref name="blocks"/> allows them.</summary>
+    public (PixelBuffer Pixels, PictureFormat Format)? TryRead(string contentHash, ArtKey key, bool blocks)
     {
         var (width, height) = (key.PixelWidth, key.PixelHeight);
         try
@@ -30,13 +33,19 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
 
             // Straight into the buffer that is uploaded: one copy of a picture in memory, not two.
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            var length = (long)width * height * 4;
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (file.Length != HeaderBytes + length
-                || file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) != HeaderBytes
+            if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) != HeaderBytes
                 || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
                 || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width
-                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height)
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height
+                || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) is var stored && !Enum.IsDefined((PictureFormat)stored))
+            {
+                return null;
+            }
+
+            var format = (PictureFormat)stored;
+            var length = PictureFormats.Bytes(format, width, height);
+            if ((format != PictureFormat.Rgba && (!blocks || !BlockEncoder.Fits(width, height))) || file.Length != HeaderBytes + length)
             {
                 return null;
             }
@@ -48,7 +57,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
                 return null;
             }
 
-            return pixels;
+            return (pixels, format);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -56,7 +65,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
         }
     }
 
-    public void Write(string contentHash, ArtKey key, ReadOnlySpan<byte> pixels)
+    public void Write(string contentHash, ArtKey key, PictureFormat format, ReadOnlySpan<byte> pixels)
     {
         var (width, height) = (key.PixelWidth, key.PixelHeight);
         var path = PathOf(contentHash, key);
@@ -71,8 +80,9 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
+                BinaryPrimitives.WriteInt32LittleEndian(header[12..], (int)format);
                 file.Write(header);
-                file.Write(pixels[..(int)key.Bytes]);
+                file.Write(pixels[..(int)PictureFormats.Bytes(format, width, height)]);
             }
 
             File.Move(temp, path, overwrite: true);
@@ -98,7 +108,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
             foreach (var file in files)
             {
                 total += file.Length;
-                if (total > limitBytes || file.Name.EndsWith(".tmp", StringComparison.Ordinal))
+                if (total > limitBytes || !file.Name.EndsWith(Extension, StringComparison.Ordinal))
                 {
                     TryDelete(file.FullName);
                 }
@@ -111,7 +121,7 @@ public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024
 
     private string PathOf(string contentHash, ArtKey key) => Path.Combine(
         Folder,
-        key.Part is { } p ? $"{contentHash}-{key.Width}x{key.Height}-{p.X}_{p.Y}_{p.Width}x{p.Height}.rgba" : $"{contentHash}-{key.Width}x{key.Height}.rgba");
+        key.Part is { } p ? $"{contentHash}-{key.Width}x{key.Height}-{p.X}_{p.Y}_{p.Width}x{p.Height}{Extension}" : $"{contentHash}-{key.Width}x{key.Height}{Extension}");
 
     private static void TryDelete(string path)
     {

@@ -9,7 +9,7 @@ namespace HallowHouse.Desktop.Art;
 /// </summary>
 public sealed class TexturePool(GraphicsDevice device, long keepBytes)
 {
-    private readonly ReusePool<(int Width, int Height), Texture2D> pool = new(keepBytes, size => (long)size.Width * size.Height * 4, t => t.Dispose());
+    private readonly ReusePool<(int Width, int Height, PictureFormat Format), Texture2D> pool = new(keepBytes, size => PictureFormats.Bytes(size.Format, size.Width, size.Height), t => t.Dispose());
 
     /// <summary>Bytes of textures kept at most.</summary>
     public long KeepBytes
@@ -18,11 +18,18 @@ public sealed class TexturePool(GraphicsDevice device, long keepBytes)
         set => pool.KeepBytes = value;
     }
 
-    /// <summary>A texture of this size, its contents undefined.</summary>
-    public Texture2D Take(int width, int height) =>
-        pool.TryTake((width, height), out var texture)
+    /// <summary>A texture of this size and format, its contents undefined.</summary>
+    public Texture2D Take(int width, int height, PictureFormat format) =>
+        pool.TryTake((width, height, format), out var texture)
             ? texture
-            : new Texture2D(device, width, height, false, SurfaceFormat.Color);
+            : new Texture2D(device, width, height, false, PictureFormats.Surface(format));
 
-    public void Give(Texture2D texture) => pool.Give((texture.Width, texture.Height), texture);
+    public void Give(Texture2D texture) => pool.Give((texture.Width, texture.Height, FormatOf(texture)), texture);
+
+    private static PictureFormat FormatOf(Texture2D texture) => texture.Format switch
+    {
+        SurfaceFormat.Dxt1 => PictureFormat.Bc1,
+        SurfaceFormat.Dxt5 => PictureFormat.Bc3,
+        _ => PictureFormat.Rgba,
+    };
 }

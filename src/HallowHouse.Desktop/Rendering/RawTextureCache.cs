@@ -10,12 +10,15 @@ namespace HallowHouse.Desktop.Rendering;
 /// refreshed when the texture's version changes, dropped once it is disposed or no longer drawn. A
 /// picture that keeps only its drawn copy lets go of its main-memory pixels after the upload.
 /// The upload premultiplies a few rows at a time on their way up (see <see cref="TextureStripes"/>).
+/// Given a way to the main thread, a large opaque picture that keeps only its drawn copy is also
+/// compressed on the pool and its upload replaced by the blocks: an eighth of the memory.
 /// </summary>
-public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripes)
+public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripes, Action<Action>? toMainThread = null)
 {
     private const int FramesKeptUnused = 120;
 
     private readonly Dictionary<Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Texture> compressing = new(ReferenceEqualityComparer.Instance);
     private long frame;
 
     public int Count => entries.Count;
@@ -61,13 +64,65 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
         var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         stripes.Upload(gpu, texture.Pixels, premultiply: true);
         entries[texture] = new Entry(gpu, texture.Version, frame);
-        if (texture.KeepOnlyDrawnCopy)
+        if (texture.KeepOnlyDrawnCopy && !compressing.Contains(texture))
         {
-            // The upload stands for the picture from now on: it is kept until the picture is disposed.
-            texture.ReleasePixels();
+            if (toMainThread is not null && PictureFormats.Choose(texture.Width, texture.Height, opaque: true) == PictureFormat.Bc1)
+            {
+                CompressLater(texture);
+            }
+            else
+            {
+                // The upload stands for the picture from now on: it is kept until the picture is disposed.
+                texture.ReleasePixels();
+            }
         }
 
         return gpu;
+    }
+
+    // The pixels stay until the blocks are up (or turn out not to be needed): a picture that has
+    // not been drawn for a while can still be uploaded again meanwhile.
+    private void CompressLater(Texture texture)
+    {
+        compressing.Add(texture);
+        var (pixels, width, height, version) = (texture.PixelMemory, texture.Width, texture.Height, texture.Version);
+        _ = Task.Run(() =>
+        {
+            PixelBuffer? blocks = null;
+            if (PixelOpacity.IsOpaque(pixels.Span))
+            {
+                blocks = new PixelBuffer(BlockEncoder.Bc1Bytes(width, height));
+                BlockEncoder.EncodeBc1(pixels.Span, width, height, blocks.Span);
+            }
+
+            toMainThread!(() => TakeBlocks(texture, version, blocks));
+        });
+    }
+
+    private void TakeBlocks(Texture texture, int version, PixelBuffer? blocks)
+    {
+        using (blocks)
+        {
+            compressing.Remove(texture);
+            if (texture.IsDisposed || texture.PixelsReleased || texture.Version != version)
+            {
+                return;
+            }
+
+            if (blocks is not null && entries.TryGetValue(texture, out var entry) && entry.Version == version)
+            {
+                var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Dxt1);
+                stripes.Upload(gpu, blocks.Span, format: PictureFormat.Bc1);
+                entry.Gpu.Dispose();
+                entries[texture] = entry with { Gpu = gpu };
+            }
+
+            // Kept as RGBA (not opaque, or no longer uploaded) or as blocks: the upload stands for it now.
+            if (entries.ContainsKey(texture))
+            {
+                texture.ReleasePixels();
+            }
+        }
     }
 
     /// <summary>

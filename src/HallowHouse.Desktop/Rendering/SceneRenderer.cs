@@ -18,7 +18,8 @@ namespace HallowHouse.Desktop.Rendering;
 /// a canvas-sized target for a read-back): sprites from the art store at their device size, plain
 /// rectangles, raw textures and labels, each clipped to its clip rectangle.
 /// </summary>
-public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys keys, RawTextureCache raw, TextRenderer text) : IDisposable
+/// <param name="blocks">Whether pictures may come in blocks (BC1, BC3): then their drawing code is warmed up too.</param>
+public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys keys, RawTextureCache raw, TextRenderer text, bool blocks = false) : IDisposable
 {
     // The most sprites the batch sends in one draw.
     private const int LargestBatch = 2048;
@@ -136,7 +137,8 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
     /// Draws transparent pixels, once through each way the scene is drawn, so that the drawing code
     /// is made before a view needs it. A software GL compiles it for each kind of texture on its
     /// first use (one whose width or height is a power of two is another kind), for each kind of
-    /// target, and for a batch of a few hundred sprites (a page of text): tens of milliseconds each
+    /// target, for each format of picture (blocks only in sizes that are not powers of two, as the
+    /// art's large pictures are), and for a batch of a few hundred sprites (a page of text): tens of milliseconds each
     /// on the frame that needs it, whenever the driver's shader cache does not have it yet. The
     /// device's targets, viewport and scissor are left as they were.
     /// </summary>
@@ -145,6 +147,12 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
         var previous = device.GetRenderTargets();
         var (viewport, scissor) = (device.Viewport, device.ScissorRectangle);
         var kinds = new[] { (2, 2), (3, 3), (2, 3), (3, 2) }.Select(size => CreatePixel(device, size.Item1, size.Item2)).ToList();
+        if (blocks)
+        {
+            kinds.Add(CreateBlocks(device, SurfaceFormat.Dxt1, 8));
+            kinds.Add(CreateBlocks(device, SurfaceFormat.Dxt5, 16));
+        }
+
         using var target = new RenderTarget2D(device, 4, 4, false, SurfaceFormat.Color, DepthFormat.None);
         try
         {
@@ -296,6 +304,14 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
         var reach = place.Size.Length() / 2f;
         return place.Centre.X + reach >= area.X && place.Centre.X - reach <= area.Right
             && place.Centre.Y + reach >= area.Y && place.Centre.Y - reach <= area.Bottom;
+    }
+
+    // Twelve pixels a side: whole blocks, and no power of two.
+    private static Texture2D CreateBlocks(GraphicsDevice device, SurfaceFormat format, int blockBytes)
+    {
+        var texture = new Texture2D(device, 12, 12, false, format);
+        texture.SetData(new byte[9 * blockBytes]);
+        return texture;
     }
 
     private static Texture2D CreatePixel(GraphicsDevice device, int width = 1, int height = 1)

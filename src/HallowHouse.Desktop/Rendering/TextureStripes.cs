@@ -1,3 +1,4 @@
+using HallowHouse.Desktop.Art;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -15,23 +16,27 @@ public sealed class TextureStripes
 
     private byte[] stripe = new byte[StripeBytes];
 
-    /// <summary>Fills the texture (RGBA rows, top first) from <paramref name="pixels"/>, premultiplying straight alpha when asked.</summary>
-    public void Upload(Texture2D texture, ReadOnlySpan<byte> pixels, bool premultiply = false)
+    /// <summary>
+    /// Fills the texture from <paramref name="pixels"/> (rows top first: of pixels for RGBA, of 4x4
+    /// blocks for a block format), premultiplying straight RGBA when asked.
+    /// </summary>
+    public void Upload(Texture2D texture, ReadOnlySpan<byte> pixels, bool premultiply = false, PictureFormat format = PictureFormat.Rgba)
     {
-        var rowBytes = texture.Width * 4;
+        var (rowBytes, rowPixels) = PictureFormats.Row(format, texture.Width);
+        var rowCount = texture.Height / rowPixels;
         var rows = RowsPerStripe(rowBytes);
-        for (var y = 0; y < texture.Height; y += rows)
+        for (var y = 0; y < rowCount; y += rows)
         {
-            var count = Math.Min(rows, texture.Height - y);
+            var count = Math.Min(rows, rowCount - y);
             var length = count * rowBytes;
             var part = stripe.AsSpan(0, length);
             pixels.Slice(y * rowBytes, length).CopyTo(part);
-            if (premultiply)
+            if (premultiply && format == PictureFormat.Rgba)
             {
                 Premultiply(part);
             }
 
-            texture.SetData(0, new Rectangle(0, y, texture.Width, count), stripe, 0, length);
+            texture.SetData(0, new Rectangle(0, y * rowPixels, texture.Width, count * rowPixels), stripe, 0, length);
         }
     }
 

@@ -3,6 +3,7 @@ using HallowHouse.Desktop.Audio;
 using HallowHouse.Desktop.Input;
 using HallowHouse.Desktop.Loop;
 using HallowHouse.Desktop.Memory;
+using HallowHouse.Desktop.Native;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Desktop.Text;
 using HallowHouse.Desktop.Windowing;
@@ -44,17 +45,19 @@ public static class HouseStartup
         _ = Task.Run(disk.Trim);
         var stripes = new TextureStripes();
         var wait = new LoopWait();
-        var workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: wait.Wake);
-        var art = new ArtStore(device, workers, stripes, ArtBudget.LargestBytes);
+        var blocks = GlExtensions.TakesBlocks();
+        var workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: wait.Wake, blocks: blocks);
+        var art = new ArtStore(device, workers, stripes, blocks ? ArtBudget.LargestBlockBytes : ArtBudget.LargestBytes);
         var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
         var glyphs = new GlyphWarmer(text);
         var keys = new ArtKeys(library);
-        var rawTextures = new RawTextureCache(device, stripes);
-        var renderer = new SceneRenderer(device, art, keys, rawTextures, text);
+        var mainThread = new MainThreadQueue(wait);
+        var rawTextures = new RawTextureCache(device, stripes, blocks ? mainThread.Post : null);
+        var renderer = new SceneRenderer(device, art, keys, rawTextures, text, blocks);
         var batch = new SpriteBatch(device);
         var presenter = new FramePresenter(device, batch, renderer, rawTextures, art, window, input, log);
         var ahead = new AheadPasses(art, new ArtPrefetcher(art, keys, glyphs), glyphs, rawTextures, batch);
-        window.LayoutChanged += () => FollowLayout(window, screen, presenter, art, workers);
+        window.LayoutChanged += () => FollowLayout(window, screen, presenter, art, workers, blocks);
         window.UpdateLayout();
         screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, stripes);
 
@@ -65,7 +68,6 @@ public static class HouseStartup
         scene.Wake.Listen(wait.Wake);
         presenter.Show(scene);
         presenter.DrawUnseen(art);
-        var mainThread = new MainThreadQueue(wait);
         SoundLoader.Start(scene, mainThread.Post, log);
         FirstFrameWarmUp.FirstSaveInBackground(scene);
         input.StartController(scene, log);
@@ -75,6 +77,7 @@ public static class HouseStartup
         }
 
         log.Log($"host: window {window.Layout.WindowWidth}x{window.Layout.WindowHeight}, canvas {window.Layout.Viewport.Width}x{window.Layout.Viewport.Height}, "
+            + $"art {(blocks ? "in blocks" : "in RGBA")}, "
             + $"data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
         var parts = new HostParts(scene, wait, mainThread, workers, art, presenter, ahead, new SilentAudioOutput(scene.Services.Audio));
         OpenSoundDevice(parts, log);
@@ -99,12 +102,12 @@ public static class HouseStartup
     }
 
     // The canvas moved or changed size: the screen's size for read-backs, the art's budget, a redraw.
-    private static void FollowLayout(WindowController window, DesktopScreen screen, FramePresenter presenter, ArtStore art, ArtWorkers workers)
+    private static void FollowLayout(WindowController window, DesktopScreen screen, FramePresenter presenter, ArtStore art, ArtWorkers workers, bool blocks)
     {
         var canvas = window.Layout.Viewport;
         screen.Resize(canvas.Width, canvas.Height);
         presenter.RedrawWindow();
-        art.BudgetBytes = ArtBudget.ForCanvas(canvas.Width, canvas.Height);
+        art.BudgetBytes = ArtBudget.ForCanvas(canvas.Width, canvas.Height, blocks);
         workers.WaitingLimitBytes = ArtBudget.WaitingForCanvas(canvas.Width, canvas.Height);
     }
 

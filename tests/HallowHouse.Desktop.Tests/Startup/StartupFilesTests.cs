@@ -103,24 +103,51 @@ public sealed class StartupFilesTests : IDisposable
         Assert.NotEmpty(log.Lines);
     }
 
-    [Fact]
-    public void TheDiskCacheGivesBackWhatItKeptAndMissesOnDamage()
+    [Theory]
+    [InlineData(PictureFormat.Rgba, 3, 2)]
+    [InlineData(PictureFormat.Bc1, 8, 4)]
+    [InlineData(PictureFormat.Bc3, 4, 8)]
+    public void TheDiskCacheGivesBackWhatItKeptAndMissesOnDamage(PictureFormat format, int width, int height)
     {
         var disk = new RasterDiskCache(folder);
-        var pixels = Enumerable.Range(0, 4 * 3 * 2).Select(i => (byte)i).ToArray();
-        disk.Write("abc", new ArtKey("a", 3, 2), pixels);
+        var key = new ArtKey("a", width, height);
+        var pixels = Enumerable.Range(0, (int)PictureFormats.Bytes(format, width, height)).Select(i => (byte)i).ToArray();
+        disk.Write("abc", key, format, pixels);
 
-        using (var back = disk.TryRead("abc", new ArtKey("a", 3, 2)))
+        var back = disk.TryRead("abc", key, blocks: true);
+        Assert.Equal(format, back?.Format);
+        using (back?.Pixels)
         {
-            Assert.Equal(pixels, back!.Span.ToArray());
+            Assert.Equal(pixels, back!.Value.Pixels.Span.ToArray());
         }
 
-        Assert.Null(disk.TryRead("abc", new ArtKey("a", 2, 3)));
-        Assert.Null(disk.TryRead("other", new ArtKey("a", 3, 2)));
+        // A GPU without blocks never gets them, and another size or art is a miss.
+        Assert.Equal(format == PictureFormat.Rgba, disk.TryRead("abc", key, blocks: false) is not null);
+        Assert.Null(disk.TryRead("abc", new ArtKey("a", height, width), blocks: true));
+        Assert.Null(disk.TryRead("other", key, blocks: true));
 
         var file = Directory.GetFiles(folder).Single();
-        File.WriteAllBytes(file, File.ReadAllBytes(file)[..10]);
-        Assert.Null(disk.TryRead("abc", new ArtKey("a", 3, 2)));
+        var whole = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, whole[..10]);
+        Assert.Null(disk.TryRead("abc", key, blocks: true));
+        var unknownFormat = whole.ToArray();
+        unknownFormat[12] = 9;
+        File.WriteAllBytes(file, unknownFormat);
+        Assert.Null(disk.TryRead("abc", key, blocks: true));
+    }
+
+    [Fact]
+    public void TrimmingTheDiskCacheDropsFilesOfAnOlderLayoutAndLeftOverTemporaries()
+    {
+        var disk = new RasterDiskCache(folder);
+        disk.Write("abc", new ArtKey("a", 3, 2), PictureFormat.Rgba, new byte[24]);
+        var kept = Directory.GetFiles(folder).Single();
+        File.WriteAllBytes(Path.Combine(folder, "abc-3x2.rgba"), new byte[36]);
+        File.WriteAllBytes(kept + ".1-1.tmp", new byte[4]);
+
+        disk.Trim();
+
+        Assert.Equal([kept], Directory.GetFiles(folder));
     }
 
     [Fact]

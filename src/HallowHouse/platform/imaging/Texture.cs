@@ -55,7 +55,7 @@ public sealed class Texture : IDisposable
     /// The pixels as they are now, for a reader on another thread. Letting go of the pixels or
     /// disposing the texture only drops this texture's hold on them, so the reader keeps what it got.
     /// </summary>
-    internal ReadOnlyMemory<byte> PixelMemory
+    public ReadOnlyMemory<byte> PixelMemory
     {
         get
         {
