@@ -98,7 +98,7 @@ public sealed class DataFolderEndToEndTests
                 // The art cache is written by the art workers as they draw: the first picture is awaited, not hoped for.
                 var save = Path.Combine(home, ".local", "share", "hallow-house", "prefs.json");
                 var raster = Path.Combine(home, ".cache", "hallow-house", "raster");
-                WaitFor(game, tree, t => File.Exists(save) && Directory.Exists(raster) && Directory.EnumerateFiles(raster, "*.rgba").Any(), "the first save and the first cached picture");
+                WaitFor(game, tree, t => File.Exists(save) && Directory.Exists(raster) && Directory.EnumerateFiles(raster, "*.px").Any(), "the first save and the first cached picture");
                 Tools.Run("xdotool", env, "key", "ctrl+q");
                 Assert.True(game.WaitForExit(30_000), "Ctrl+Q did not end the game");
             }
@@ -119,7 +119,7 @@ public sealed class DataFolderEndToEndTests
             }
 
             Assert.Contains(Path.Combine(home, ".config", "hallow-house", "settings.json"), made);
-            Assert.Contains(made, f => f.Contains("/raster/", StringComparison.Ordinal) && f.EndsWith(".rgba", StringComparison.Ordinal));
+            Assert.Contains(made, f => f.Contains("/raster/", StringComparison.Ordinal) && f.EndsWith(".px", StringComparison.Ordinal));
             var open = made.Where(p => File.GetUnixFileMode(p) != (Directory.Exists(p) ? UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute : UnixFileMode.UserRead | UnixFileMode.UserWrite))
                 .Select(p => $"{Convert.ToString((int)File.GetUnixFileMode(p), 8)} {p}").ToList();
             Assert.True(open.Count == 0, "Not the user's alone:\n" + string.Join("\n", open));

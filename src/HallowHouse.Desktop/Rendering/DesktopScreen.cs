@@ -75,8 +75,8 @@ public sealed class DesktopScreen : IScreen
             device.SetRenderTarget(frame);
             device.Clear(background);
             drawCanvas(new PixelRect(-area.X, -area.Y, Width, Height));
-            device.SetRenderTargets(previous);
             stripes.Read(frame, new Rectangle(0, 0, area.Width, area.Height), target.Pixels, row => row + skipRows < target.Height ? (((row + skipRows) * target.Width) + skipCols) * 4 : -1, columns * 4);
+            device.SetRenderTargets(previous);
         }
 
         target.Apply();

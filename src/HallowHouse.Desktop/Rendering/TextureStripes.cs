@@ -1,4 +1,5 @@
 using HallowHouse.Desktop.Art;
+using HallowHouse.Desktop.Native;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -10,7 +11,7 @@ namespace HallowHouse.Desktop.Rendering;
 /// read-back was megabytes of the process's memory, and the rows of one stripe stay in the cache
 /// between the copy and the upload. Main thread only.
 /// </summary>
-public sealed class TextureStripes
+public sealed class TextureStripes(GlPixelReader? reader = null)
 {
     private const int StripeBytes = 256 * 1024;
 
@@ -40,7 +41,11 @@ public sealed class TextureStripes
         }
     }
 
-    /// <summary>Reads an area of a target into <paramref name="into"/>, row by row from the area's top, each row where <paramref name="rowStart"/> puts it (or nowhere when it gives -1).</summary>
+    /// <summary>
+    /// Reads an area of a target, which must be the one bound, into <paramref name="into"/>, row by
+    /// row from the area's top, each row where <paramref name="rowStart"/> puts it (or nowhere when
+    /// it gives -1).
+    /// </summary>
     public void Read(RenderTarget2D target, Rectangle area, Span<byte> into, Func<int, int> rowStart, int rowLength)
     {
         var rowBytes = area.Width * 4;
@@ -48,7 +53,15 @@ public sealed class TextureStripes
         for (var y = 0; y < area.Height; y += rows)
         {
             var count = Math.Min(rows, area.Height - y);
-            target.GetData(0, new Rectangle(area.X, area.Y + y, area.Width, count), stripe, 0, count * rowBytes);
+            if (reader is not null)
+            {
+                reader.Read(area.X, area.Y + y, area.Width, count, stripe);
+            }
+            else
+            {
+                target.GetData(0, new Rectangle(area.X, area.Y + y, area.Width, count), stripe, 0, count * rowBytes);
+            }
+
             for (var row = 0; row < count; row++)
             {
                 var at = rowStart(y + row);

@@ -43,7 +43,7 @@ public static class HouseStartup
         var library = new ArtLibrary(Path.Combine(assets, "art"), log);
         var disk = new RasterDiskCache(Path.Combine(paths.CacheDirectory, "raster"));
         _ = Task.Run(disk.Trim);
-        var stripes = new TextureStripes();
+        var stripes = new TextureStripes(GlPixelReader.Find());
         var wait = new LoopWait();
         var blocks = GlExtensions.TakesBlocks();
         var workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: wait.Wake, blocks: blocks);
