@@ -69,12 +69,17 @@ public sealed class DesktopGameTests
         using var game = new RunningGame("1200x900");
 
         var title = game.WaitFor(t => t.IsTappable("NewGameButton") && t.AllArtDrawn, "the title");
-        Thread.Sleep(500); // the sky behind the bars follows the canvas art
         var (wx, wy, _, wh) = title.Window;
-        var shot = game.Screenshot("wide.png");
 
-        // The left bar: 347 pixels of sky with stars, not a flat fill.
-        Assert.True(game.ColoursIn(shot, wx, wy, 340, wh) > 20, "The letterbox bar is a flat colour");
+        // The left bar: 347 pixels of sky with stars, not a flat fill. The sky's picture follows the
+        // canvas art, later on a busy machine: the bar is looked at until it comes, a while at most.
+        var colours = 0;
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); colours <= 20 && clock.Elapsed < TimeSpan.FromSeconds(15); Thread.Sleep(250))
+        {
+            colours = game.ColoursIn(game.Screenshot("wide.png"), wx, wy, 340, wh);
+        }
+
+        Assert.True(colours > 20, "The letterbox bar is a flat colour");
     }
 
     [Theory]

@@ -34,6 +34,9 @@ public sealed class FramePresenter : IDisposable
     private GameScene? scene;
     private List<VisualItem> visuals = [];
     private bool texturesMade;
+
+    // An album picture's blocks went up between passes, not in a frame's draw: nothing to hold for.
+    private bool rawTexturesMade;
     private bool launchLogDue;
     private bool warmUpDue;
 
@@ -76,10 +79,11 @@ public sealed class FramePresenter : IDisposable
     {
         visuals = current.CollectVisuals();
         texturesMade = madeTextures;
+        rawTexturesMade = rawTextures.TakeMade();
     }
 
     /// <summary>True when a frame would show something the screen does not.</summary>
-    public bool FrameWanted(bool windowActive) => decision.Wanted(InputPump.ShowingTapAreas(windowActive), texturesMade, sky.Pending, takeWindowChanged, lookDiffers);
+    public bool FrameWanted(bool windowActive) => decision.Wanted(InputPump.ShowingTapAreas(windowActive), texturesMade || rawTexturesMade, sky.Pending, takeWindowChanged, lookDiffers);
 
     public void Draw(bool windowActive)
     {

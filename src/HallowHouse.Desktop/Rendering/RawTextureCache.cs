@@ -10,25 +10,41 @@ namespace HallowHouse.Desktop.Rendering;
 /// refreshed when the texture's version changes, dropped once it is disposed or no longer drawn. A
 /// picture that keeps only its drawn copy lets go of its main-memory pixels after the upload.
 /// The upload premultiplies a few rows at a time on their way up (see <see cref="TextureStripes"/>).
-/// Given a way to the main thread, a large opaque picture that keeps only its drawn copy is also
-/// compressed on the pool and its upload replaced by the blocks: an eighth of the memory.
+/// Given a way to the main thread, a large picture that keeps only its drawn copy is compressed on
+/// the pool first and uploaded as blocks, an eighth of its RGBA memory; until then it is pending,
+/// and a frame that leaves it out is not whole (see <see cref="IsPending"/>).
 /// </summary>
 public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripes, Action<Action>? toMainThread = null)
 {
     private const int FramesKeptUnused = 120;
 
+    // Rows of blocks encoded at once: a capture's picture is on screen a few milliseconds later.
+    private const int EncodingThreads = 4;
+
     private readonly Dictionary<Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Texture> compressing = new(ReferenceEqualityComparer.Instance);
     private long frame;
+    private bool madeSinceTaken;
 
     public int Count => entries.Count;
 
-    /// <summary>Uploads a texture ahead of its first draw; true when it had to be uploaded now.</summary>
+    /// <summary>Uploads a texture ahead of its first draw (or begins compressing it); true when there was work for it now.</summary>
     public bool Prepare(Texture texture)
     {
-        var uploaded = !texture.IsDisposed && !texture.PixelsReleased && !IsCurrent(texture);
+        var work = !texture.IsDisposed && !texture.PixelsReleased && !IsCurrent(texture) && !compressing.Contains(texture);
         Get(texture);
-        return uploaded;
+        return work;
+    }
+
+    /// <summary>True while the picture is being compressed for its upload: drawn without it, a frame is not whole.</summary>
+    public bool IsPending(Texture texture) => compressing.Contains(texture);
+
+    /// <summary>True once, after a pending picture's upload was made: a frame shown without it is to be drawn again.</summary>
+    public bool TakeMade()
+    {
+        var made = madeSinceTaken;
+        madeSinceTaken = false;
+        return made;
     }
 
     // A picture whose pixels were let go of is current as long as its upload is kept.
@@ -56,32 +72,40 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
             stale.Gpu.Dispose();
         }
 
-        if (texture.PixelsReleased)
+        if (texture.PixelsReleased || compressing.Contains(texture))
         {
             return null;
         }
 
-        var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        stripes.Upload(gpu, texture.Pixels, premultiply: true);
-        entries[texture] = new Entry(gpu, texture.Version, frame);
-        if (texture.KeepOnlyDrawnCopy && !compressing.Contains(texture))
+        if (texture.KeepOnlyDrawnCopy && toMainThread is not null && PictureFormats.Choose(texture.Width, texture.Height, opaque: true) == PictureFormat.Bc1)
         {
-            if (toMainThread is not null && PictureFormats.Choose(texture.Width, texture.Height, opaque: true) == PictureFormat.Bc1)
-            {
-                CompressLater(texture);
-            }
-            else
-            {
-                // The upload stands for the picture from now on: it is kept until the picture is disposed.
-                texture.ReleasePixels();
-            }
+            CompressLater(texture);
+            return null;
         }
 
+        return Upload(texture);
+    }
+
+    private Texture2D Upload(Texture texture)
+    {
+        var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        stripes.Upload(gpu, texture.Pixels, premultiply: true);
+        Keep(texture, gpu);
         return gpu;
     }
 
-    // The pixels stay until the blocks are up (or turn out not to be needed): a picture that has
-    // not been drawn for a while can still be uploaded again meanwhile.
+    private void Keep(Texture texture, Texture2D gpu)
+    {
+        entries[texture] = new Entry(gpu, texture.Version, frame);
+        if (texture.KeepOnlyDrawnCopy)
+        {
+            // The upload stands for the picture from now on: it is kept until the picture is disposed.
+            texture.ReleasePixels();
+        }
+    }
+
+    // Encoded on the pool, a band of rows of blocks a thread; a picture that turns out not to be
+    // opaque is uploaded as RGBA instead.
     private void CompressLater(Texture texture)
     {
         compressing.Add(texture);
@@ -89,13 +113,28 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
         _ = Task.Run(() =>
         {
             PixelBuffer? blocks = null;
-            if (PixelOpacity.IsOpaque(pixels.Span))
+            try
             {
-                blocks = new PixelBuffer(BlockEncoder.Bc1Bytes(width, height));
-                BlockEncoder.EncodeBc1(pixels.Span, width, height, blocks.Span);
+                if (PixelOpacity.IsOpaque(pixels.Span))
+                {
+                    var made = blocks = new PixelBuffer(BlockEncoder.Bc1Bytes(width, height));
+                    var band = ((height / 4) + EncodingThreads - 1) / EncodingThreads * 4;
+                    Parallel.For(0, EncodingThreads, new ParallelOptions { MaxDegreeOfParallelism = EncodingThreads }, i =>
+                    {
+                        var top = i * band;
+                        var rows = Math.Min(band, height - top);
+                        if (rows > 0)
+                        {
+                            var into = made.Span.Slice((int)BlockEncoder.Bc1Bytes(width, top), (int)BlockEncoder.Bc1Bytes(width, rows));
+                            BlockEncoder.EncodeBc1(pixels.Span.Slice(top * width * 4, rows * width * 4), width, rows, into);
+                        }
+                    });
+                }
             }
-
-            toMainThread!(() => TakeBlocks(texture, version, blocks));
+            finally
+            {
+                toMainThread!(() => TakeBlocks(texture, version, blocks));
+            }
         });
     }
 
@@ -109,19 +148,18 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
                 return;
             }
 
-            if (blocks is not null && entries.TryGetValue(texture, out var entry) && entry.Version == version)
+            if (blocks is null)
+            {
+                Upload(texture);
+            }
+            else
             {
                 var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Dxt1);
                 stripes.Upload(gpu, blocks.Span, format: PictureFormat.Bc1);
-                entry.Gpu.Dispose();
-                entries[texture] = entry with { Gpu = gpu };
+                Keep(texture, gpu);
             }
 
-            // Kept as RGBA (not opaque, or no longer uploaded) or as blocks: the upload stands for it now.
-            if (entries.ContainsKey(texture))
-            {
-                texture.ReleasePixels();
-            }
+            madeSinceTaken = true;
         }
     }
 

@@ -237,12 +237,15 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
 
                 return exact || art.IsMissing(sprite.ArtId);
             case RawImage { Texture: { } cpu }:
-                if (raw.Get(cpu) is { } gpu && color.A > 0)
+                var gpu = raw.Get(cpu);
+                var pending = gpu is null && raw.IsPending(cpu);
+                frameWhole &= !pending;
+                if (gpu is not null && color.A > 0)
                 {
                     DrawStretched(batch, gpu, place, color);
                 }
 
-                return true;
+                return !pending;
             case Label label:
                 text.Draw(batch, label, place, place.VerticalScale(item.Size), color);
                 return true;
