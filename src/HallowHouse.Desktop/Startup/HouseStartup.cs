@@ -1,6 +1,7 @@
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Audio;
 using HallowHouse.Desktop.Input;
+using HallowHouse.Desktop.Layout;
 using HallowHouse.Desktop.Loop;
 using HallowHouse.Desktop.Memory;
 using HallowHouse.Desktop.Native;
@@ -48,7 +49,9 @@ public static class HouseStartup
         var blocks = GlExtensions.TakesBlocks();
         var workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: wait.Wake, blocks: blocks);
         var art = new ArtStore(device, workers, stripes, blocks ? ArtBudget.LargestBlockBytes : ArtBudget.LargestBytes);
-        var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"));
+        var backBuffer = device.PresentationParameters;
+        var canvasWidth = Letterbox.Fit(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight).Viewport.Width;
+        var text = TextRenderer.FromFile(Path.Combine(assets, "fonts", "HallowHouse-Mplus1-Medium.otf"), TextRenderer.AtlasSideFor(canvasWidth));
         var glyphs = new GlyphWarmer(text);
         var keys = new ArtKeys(library);
         var mainThread = new MainThreadQueue(wait);

@@ -16,12 +16,21 @@ public sealed class TextRenderer(FontSystem fonts)
 {
     private static readonly XnaVector2 FarAway = new(-100_000, -100_000);
 
-    public static TextRenderer FromFile(string path)
+    /// <param name="atlasSide">The side of each page of rasterised glyphs (see <see cref="AtlasSideFor"/>).</param>
+    public static TextRenderer FromFile(string path, int atlasSide = 1024)
     {
-        var fonts = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
+        var fonts = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0, TextureWidth = atlasSide, TextureHeight = atlasSide });
         fonts.AddFont(File.ReadAllBytes(path));
         return new TextRenderer(fonts);
     }
+
+    /// <summary>
+    /// The glyph pages' side for a canvas this many pixels wide. Glyphs are rasterised at the
+    /// canvas's size, so a small canvas's fill a quarter of the pages a large one's do; a page that
+    /// fills up is joined by another, so the side only sets how much is taken at a time (4 MB a page
+    /// of 1024, 1 MB of 512).
+    /// </summary>
+    public static int AtlasSideFor(int canvasWidth) => canvasWidth >= 810 ? 1024 : 512;
 
     /// <summary>
     /// Draws a text far outside the target, invisibly, so that its glyphs at this font size are
