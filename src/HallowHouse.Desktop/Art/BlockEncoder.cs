@@ -24,26 +24,16 @@ public static class BlockEncoder
     public static long Bc3Bytes(int width, int height) => (long)(width / 4) * (height / 4) * 16;
 
     /// <summary>Encodes opaque RGBA pixels (alpha ignored) as BC1 blocks, row of blocks by row of blocks.</summary>
-    public static void EncodeBc1(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> blocks)
-    {
-        Check(rgba, width, height, blocks, Bc1Bytes(width, height));
-        Span<int> block = stackalloc int[64];
-        var at = 0;
-        for (var by = 0; by < height; by += 4)
-        {
-            for (var bx = 0; bx < width; bx += 4)
-            {
-                Gather(rgba, width, bx, by, block);
-                WriteColour(block, blocks.Slice(at, 8));
-                at += 8;
-            }
-        }
-    }
+    public static void EncodeBc1(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> blocks) =>
+        Encode(rgba, width, height, blocks, Bc1Bytes(width, height), alpha: false);
 
     /// <summary>Encodes RGBA pixels as BC3 blocks: an alpha block, then a colour block.</summary>
-    public static void EncodeBc3(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> blocks)
+    public static void EncodeBc3(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> blocks) =>
+        Encode(rgba, width, height, blocks, Bc3Bytes(width, height), alpha: true);
+
+    private static void Encode(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> blocks, long blockBytes, bool alpha)
     {
-        Check(rgba, width, height, blocks, Bc3Bytes(width, height));
+        Check(rgba, width, height, blocks, blockBytes);
         Span<int> block = stackalloc int[64];
         var at = 0;
         for (var by = 0; by < height; by += 4)
@@ -51,9 +41,14 @@ public static class BlockEncoder
             for (var bx = 0; bx < width; bx += 4)
             {
                 Gather(rgba, width, bx, by, block);
-                WriteAlpha(block, blocks.Slice(at, 8));
-                WriteColour(block, blocks.Slice(at + 8, 8));
-                at += 16;
+                if (alpha)
+                {
+                    WriteAlpha(block, blocks.Slice(at, 8));
+                    at += 8;
+                }
+
+                WriteColour(block, blocks.Slice(at, 8));
+                at += 8;
             }
         }
     }
