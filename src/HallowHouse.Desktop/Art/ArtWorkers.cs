@@ -198,9 +198,14 @@ public sealed class ArtWorkers : IDisposable
 
         if (disk?.TryRead(source.ContentHash, key, blocks) is var (cached, cachedFormat))
         {
-            // Blocks are made only of large pictures: BC1 of opaque ones, BC3 of the others.
-            var cachedOpaque = cachedFormat == PictureFormat.Bc1 || (cachedFormat == PictureFormat.Rgba && PixelOpacity.IsOpaque(cached.Span));
-            return new RasterResult(key, cached, cachedOpaque, cachedFormat);
+            if (cachedFormat != PictureFormat.Rgba)
+            {
+                // Blocks are made only of large pictures: BC1 of opaque ones, BC3 of the others.
+                return new RasterResult(key, cached, cachedFormat == PictureFormat.Bc1, cachedFormat);
+            }
+
+            // Kept as RGBA by a run whose GPU took no blocks: compressed now if this one does.
+            return Finish(source, key, cached, rewrite: false);
         }
 
         var drawn = rasterizer.Rasterize(source, key);
@@ -211,9 +216,19 @@ public sealed class ArtWorkers : IDisposable
         }
 
         PixelOrder.SwapRedBlue(drawn.Span);
-        var opaque = PixelOpacity.IsOpaque(drawn.Span);
-        var (pixels, format) = blocks ? PictureFormats.Compress(drawn, key.PixelWidth, key.PixelHeight, opaque) : (drawn, PictureFormat.Rgba);
-        disk?.Write(source.ContentHash, key, format, pixels.Span);
+        return Finish(source, key, drawn, rewrite: true);
+    }
+
+    // RGBA pixels in the format they are kept in, on disk too when that changed or they are new.
+    private RasterResult Finish(ArtSource source, ArtKey key, PixelBuffer rgba, bool rewrite)
+    {
+        var opaque = PixelOpacity.IsOpaque(rgba.Span);
+        var (pixels, format) = blocks ? PictureFormats.Compress(rgba, key.PixelWidth, key.PixelHeight, opaque) : (rgba, PictureFormat.Rgba);
+        if (rewrite || format != PictureFormat.Rgba)
+        {
+            disk?.Write(source.ContentHash, key, format, pixels.Span);
+        }
+
         return new RasterResult(key, pixels, opaque, format);
     }
 }

@@ -49,6 +49,53 @@ public sealed class ArtWorkersTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref idle) > 0, TimeSpan.FromSeconds(10)), "the workers never said they ran dry");
     }
 
+    [Theory]
+    [InlineData("A", true, 256, PictureFormat.Bc1)]
+    [InlineData("Clear", true, 256, PictureFormat.Bc3)]
+    [InlineData("A", true, 64, PictureFormat.Rgba)] // small: kept sharp
+    [InlineData("A", false, 256, PictureFormat.Rgba)] // a GPU without blocks
+    public void LargePicturesAreMadeAndKeptInBlocksWhenTheGpuTakesThem(string art, bool blocks, int side, PictureFormat format)
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "props", "Clear.svg"), "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><circle cx='5' cy='5' r='4' fill='#123'/></svg>");
+        var library = new ArtLibrary(folder.FullName, new MemoryLog());
+        var disk = new RasterDiskCache(Path.Combine(folder.FullName, "cache"));
+        var key = new ArtKey("props/" + art, side, side);
+        foreach (var pass in new[] { "drawn", "from disk" })
+        {
+            using var workers = new ArtWorkers(library, new SvgRasterizer(), disk, new MemoryLog(), threads: 1, blocks: blocks);
+            workers.Enqueue(key, ArtPriority.Now);
+            var result = Take(workers);
+            using (result.Pixels)
+            {
+                Assert.Equal(format, result.Format);
+                Assert.Equal(PictureFormats.Bytes(format, side, side), result.Pixels!.Length);
+                Assert.Equal(art == "A", result.Opaque);
+            }
+
+            var kept = disk.TryRead(library.Find(key.ArtId)!.ContentHash, key, blocks: true);
+            kept?.Pixels.Dispose();
+            Assert.Equal(format, kept?.Format);
+        }
+    }
+
+    [Fact]
+    public void APictureKeptAsRgbaByARunWithoutBlocksIsCompressedAndKeptAgainByOneWithThem()
+    {
+        var library = new ArtLibrary(folder.FullName, new MemoryLog());
+        var disk = new RasterDiskCache(Path.Combine(folder.FullName, "cache"));
+        var key = new ArtKey("props/A", 256, 256);
+        foreach (var blocks in new[] { false, true })
+        {
+            using var workers = new ArtWorkers(library, new SvgRasterizer(), disk, new MemoryLog(), threads: 1, blocks: blocks);
+            workers.Enqueue(key, ArtPriority.Now);
+            Take(workers).Pixels!.Dispose();
+        }
+
+        var kept = disk.TryRead(library.Find(key.ArtId)!.ContentHash, key, blocks: true);
+        kept?.Pixels.Dispose();
+        Assert.Equal(PictureFormat.Bc1, kept?.Format);
+    }
+
     private static RasterResult Take(ArtWorkers workers)
     {
         var clock = Stopwatch.StartNew();
