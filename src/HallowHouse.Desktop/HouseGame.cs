@@ -109,6 +109,7 @@ public sealed class HouseGame : Game
             presenter.WarmUpIfDue();
             scene.EndFrame();
             host.Ahead.Run(scene, window.Layout.Scale, frameClock.Elapsed, presenter.AheadAllowed);
+            host.Memory.RunIfAsked();
             SleepUntilNextChange(host);
         }
 

@@ -1,13 +1,14 @@
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Audio;
 using HallowHouse.Desktop.Loop;
+using HallowHouse.Desktop.Memory;
 using HallowHouse.Desktop.Rendering;
 using HallowHouse.Platform.Scene;
 
 namespace HallowHouse.Desktop.Startup;
 
 /// <summary>What the frame loop runs on, once the window's device is up and the house is built.</summary>
-public sealed class HostParts(GameScene scene, LoopWait wait, MainThreadQueue mainThread, ArtWorkers workers, ArtStore art, FramePresenter presenter, AheadPasses ahead, IAudioOutput audio)
+public sealed class HostParts(GameScene scene, LoopWait wait, MainThreadQueue mainThread, ArtWorkers workers, ArtStore art, FramePresenter presenter, AheadPasses ahead, IAudioOutput audio, MemoryGiveBack memory)
 {
     private IAudioOutput audio = audio;
 
@@ -22,6 +23,8 @@ public sealed class HostParts(GameScene scene, LoopWait wait, MainThreadQueue ma
     public FramePresenter Presenter => presenter;
 
     public AheadPasses Ahead => ahead;
+
+    public MemoryGiveBack Memory => memory;
 
     public IAudioOutput Audio => audio;
 

@@ -47,7 +47,8 @@ public static class HouseStartup
         var stripes = new TextureStripes(GlPixelReader.Find());
         var wait = new LoopWait();
         var blocks = GlExtensions.TakesBlocks();
-        var workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount, idle: GiveMemoryBack, finished: wait.Wake, blocks: blocks);
+        var memory = new MemoryGiveBack();
+        var workers = new ArtWorkers(library, new SvgRasterizer(), disk, log, ArtWorkers.DefaultThreadCount, idle: memory.Ask, finished: wait.Wake, blocks: blocks);
         var art = new ArtStore(device, workers, stripes, blocks ? ArtBudget.LargestBlockBytes : ArtBudget.LargestBytes);
         var backBuffer = device.PresentationParameters;
         var canvasWidth = Letterbox.Fit(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight).Viewport.Width;
@@ -82,7 +83,7 @@ public static class HouseStartup
         log.Log($"host: window {window.Layout.WindowWidth}x{window.Layout.WindowHeight}, canvas {window.Layout.Viewport.Width}x{window.Layout.Viewport.Height}, "
             + $"art {(blocks ? "in blocks" : "in RGBA")}, "
             + $"data in {paths.DataDirectory}, scene ready at {LaunchClock.MillisecondsSinceStart():F0} ms");
-        var parts = new HostParts(scene, wait, mainThread, workers, art, presenter, ahead, new SilentAudioOutput(scene.Services.Audio));
+        var parts = new HostParts(scene, wait, mainThread, workers, art, presenter, ahead, new SilentAudioOutput(scene.Services.Audio), memory);
         OpenSoundDevice(parts, log);
         return parts;
     }
@@ -112,14 +113,5 @@ public static class HouseStartup
         presenter.RedrawWindow();
         art.BudgetBytes = ArtBudget.ForCanvas(canvas.Width, canvas.Height, blocks);
         workers.WaitingLimitBytes = ArtBudget.WaitingForCanvas(canvas.Width, canvas.Height);
-    }
-
-    // When the art workers run dry, parsing and drawing the SVG has left its garbage behind: a
-    // background collection (no pause to speak of) frees it before more piles up, and the C heap
-    // hands back what the drawing freed.
-    private static void GiveMemoryBack()
-    {
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
-        NativeHeap.Trim();
     }
 }
