@@ -31,6 +31,26 @@ public static class BlockEncoder
     public static void EncodeBc3(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> blocks) =>
         Encode(rgba, width, height, blocks, Bc3Bytes(width, height), alpha: true);
 
+    /// <summary>
+    /// Encodes opaque RGBA pixels as BC1 blocks on up to <paramref name="bands"/> threads, each a band
+    /// of whole rows of blocks: a picture the player waits for is ready in a fraction of the time.
+    /// </summary>
+    public static void EncodeBc1InBands(ReadOnlyMemory<byte> rgba, int width, int height, PixelBuffer blocks, int bands)
+    {
+        Check(rgba.Span, width, height, blocks.Span, Bc1Bytes(width, height));
+        var band = ((height / 4) + bands - 1) / bands * 4;
+        Parallel.For(0, bands, new ParallelOptions { MaxDegreeOfParallelism = bands }, i =>
+        {
+            var top = i * band;
+            var rows = Math.Min(band, height - top);
+            if (rows > 0)
+            {
+                var into = blocks.Span.Slice((int)Bc1Bytes(width, top), (int)Bc1Bytes(width, rows));
+                EncodeBc1(rgba.Span.Slice(top * width * 4, rows * width * 4), width, rows, into);
+            }
+        });
+    }
+
     private static void Encode(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> blocks, long blockBytes, bool alpha)
     {
         Check(rgba, width, height, blocks, blockBytes);

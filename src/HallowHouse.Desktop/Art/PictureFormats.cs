@@ -25,13 +25,20 @@ public static class PictureFormats
         _ => SurfaceFormat.Color,
     };
 
-    /// <summary>Bytes of one row of blocks (or of pixels, for RGBA) and the pixel rows it spans.</summary>
-    public static (int Bytes, int Pixels) Row(PictureFormat format, int width) => format switch
+    /// <summary>The format of a texture made by <see cref="Surface"/>.</summary>
+    public static PictureFormat Of(SurfaceFormat surface) => surface switch
     {
-        PictureFormat.Bc1 => (width / 4 * 8, 4),
-        PictureFormat.Bc3 => (width / 4 * 16, 4),
-        _ => (width * 4, 1),
+        SurfaceFormat.Dxt1 => PictureFormat.Bc1,
+        SurfaceFormat.Dxt5 => PictureFormat.Bc3,
+        _ => PictureFormat.Rgba,
     };
+
+    /// <summary>Bytes of one row of blocks (or of pixels, for RGBA) and the pixel rows it spans.</summary>
+    public static (int Bytes, int Pixels) Row(PictureFormat format, int width)
+    {
+        var pixels = format == PictureFormat.Rgba ? 1 : 4;
+        return ((int)Bytes(format, width, pixels), pixels);
+    }
 
     /// <summary>The format a picture of this size is kept in when blocks may be used at all.</summary>
     public static PictureFormat Choose(int width, int height, bool opaque) =>

@@ -24,12 +24,5 @@ public sealed class TexturePool(GraphicsDevice device, long keepBytes)
             ? texture
             : new Texture2D(device, width, height, false, PictureFormats.Surface(format));
 
-    public void Give(Texture2D texture) => pool.Give((texture.Width, texture.Height, FormatOf(texture)), texture);
-
-    private static PictureFormat FormatOf(Texture2D texture) => texture.Format switch
-    {
-        SurfaceFormat.Dxt1 => PictureFormat.Bc1,
-        SurfaceFormat.Dxt5 => PictureFormat.Bc3,
-        _ => PictureFormat.Rgba,
-    };
+    public void Give(Texture2D texture) => pool.Give((texture.Width, texture.Height, PictureFormats.Of(texture.Format)), texture);
 }

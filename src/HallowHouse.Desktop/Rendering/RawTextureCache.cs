@@ -18,7 +18,7 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
 {
     private const int FramesKeptUnused = 120;
 
-    // Rows of blocks encoded at once: a capture's picture is on screen a few milliseconds later.
+    // Bands of a picture encoded at once: a capture's picture is on screen a few milliseconds later.
     private const int EncodingThreads = 4;
 
     private readonly Dictionary<Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -104,8 +104,7 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
         }
     }
 
-    // Encoded on the pool, a band of rows of blocks a thread; a picture that turns out not to be
-    // opaque is uploaded as RGBA instead.
+    // Encoded on the pool in bands; a picture that turns out not to be opaque is uploaded as RGBA instead.
     private void CompressLater(Texture texture)
     {
         compressing.Add(texture);
@@ -117,18 +116,8 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
             {
                 if (PixelOpacity.IsOpaque(pixels.Span))
                 {
-                    var made = blocks = new PixelBuffer(BlockEncoder.Bc1Bytes(width, height));
-                    var band = ((height / 4) + EncodingThreads - 1) / EncodingThreads * 4;
-                    Parallel.For(0, EncodingThreads, new ParallelOptions { MaxDegreeOfParallelism = EncodingThreads }, i =>
-                    {
-                        var top = i * band;
-                        var rows = Math.Min(band, height - top);
-                        if (rows > 0)
-                        {
-                            var into = made.Span.Slice((int)BlockEncoder.Bc1Bytes(width, top), (int)BlockEncoder.Bc1Bytes(width, rows));
-                            BlockEncoder.EncodeBc1(pixels.Span.Slice(top * width * 4, rows * width * 4), width, rows, into);
-                        }
-                    });
+                    blocks = new PixelBuffer(BlockEncoder.Bc1Bytes(width, height));
+                    BlockEncoder.EncodeBc1InBands(pixels, width, height, blocks, EncodingThreads);
                 }
             }
             finally

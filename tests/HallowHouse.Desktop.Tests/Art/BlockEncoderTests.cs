@@ -73,6 +73,22 @@ public sealed class BlockEncoderTests
     }
 
     [Theory]
+    [InlineData(64, 36, 4)] // bands of 12 rows
+    [InlineData(64, 8, 4)] // fewer rows of blocks than bands
+    [InlineData(32, 32, 1)]
+    public void EncodingInBandsGivesTheSameBlocksAsInOne(int width, int height, int bands)
+    {
+        var rgba = Picture("hard edges", width, height, alpha: false);
+        var whole = new byte[BlockEncoder.Bc1Bytes(width, height)];
+        BlockEncoder.EncodeBc1(rgba, width, height, whole);
+
+        using var banded = new PixelBuffer(whole.Length);
+        BlockEncoder.EncodeBc1InBands(rgba, width, height, banded, bands);
+
+        Assert.Equal(whole, banded.Span.ToArray());
+    }
+
+    [Theory]
     [InlineData(6, 4)]
     [InlineData(4, 10)]
     [InlineData(0, 4)]
