@@ -29,7 +29,7 @@ public class CaptureBenchmarks
     public int Capture() => CaptureWith(ImageCodec.EncodeJpeg);
 
     [Benchmark(Description = "capture with Skia's encoder")]
-    public int CaptureSkia() => CaptureWith(ImageCodec.EncodeJpegWithSkia);
+    public int CaptureSkia() => CaptureWith((texture, quality) => ImageCodec.EncodeJpegWithSkia(texture.Pixels, texture.Width, texture.Height, quality));
 
     [Benchmark(Baseline = true, Description = "baseline: read back + cjpeg -quality 75")]
     public int Cjpeg()

@@ -18,7 +18,8 @@ public static class ImageCodec
     public static byte[] EncodeJpeg(ReadOnlySpan<byte> rgba, int width, int height, int quality) =>
         TurboJpeg.TryEncode(rgba, width, height, quality) ?? EncodeJpegWithSkia(rgba, width, height, quality);
 
-    private static byte[] EncodeJpegWithSkia(ReadOnlySpan<byte> rgba, int width, int height, int quality)
+    /// <summary>The JPEG as Skia makes it: the fallback where libjpeg-turbo is missing, and the benchmark's comparison.</summary>
+    public static byte[] EncodeJpegWithSkia(ReadOnlySpan<byte> rgba, int width, int height, int quality)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
