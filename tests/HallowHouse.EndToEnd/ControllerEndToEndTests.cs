@@ -27,9 +27,8 @@ public sealed class ControllerEndToEndTests
             game.WaitFor(t => t.ControllerFocused.EndsWith("NewGameButton", StringComparison.Ordinal), "the ring on New Game");
             pad.Press(VirtualController.A);
             // The ring follows the view to the guide's start a frame or so after the guide shows.
-            game.WaitFor(t => t.IsTappable("StartButton") && t.ControllerFocused.EndsWith("StartButton", StringComparison.Ordinal), "the guide, by A on New Game, and the ring on its start");
-            pad.Press(VirtualController.A);
-            game.WaitFor(t => t.CurrentPanel == "Room1" && !t.IsActive("Pages/Guide"), "Room1, by A on the guide's start");
+            game.WaitFor(t => t.IsTappable("StartButton") && t.ControllerFocused.EndsWith("StartButton", StringComparison.Ordinal), "the guide, by A on New Game, and the focus on its start");
+            PressWithRingShown(game, pad, VirtualController.A, t => t.CurrentPanel == "Room1" && !t.IsActive("Pages/Guide"), "Room1, by A on the guide's start");
 
             pad.Press(VirtualController.RightShoulder);
             game.WaitFor(t => t.CurrentPanel == "Room2", "Room2, by the right shoulder");
@@ -53,6 +52,30 @@ public sealed class ControllerEndToEndTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // A taps only while the ring shows. A pointer event the test did not make can hide it (it did
+    // once, on a busy machine, between the focus reaching the guide's start and the press), and the
+    // press then only shows it again: such a press is made again, with the ring shown, twice at most.
+    private static void PressWithRingShown(RunningGame game, VirtualController pad, int button, Func<SceneTree, bool> done, string what)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            if (!game.WaitFor(_ => true, "the ring").IsActive("Controller/FocusRing"))
+            {
+                // A d-pad press with the ring hidden shows it where it is, without moving it.
+                pad.Press(VirtualController.DPadUp);
+                game.WaitFor(t => t.IsActive("Controller/FocusRing"), "the ring shown again");
+            }
+
+            pad.Press(button);
+            var tree = game.WaitFor(t => done(t) || !t.IsActive("Controller/FocusRing"), what);
+            if (done(tree) || attempt == 2)
+            {
+                game.WaitFor(done, what);
+                return;
+            }
         }
     }
 }
