@@ -31,7 +31,7 @@ public static class Pictures
     public static Texture Texture(int seed)
     {
         var texture = new Texture(Side, Side);
-        texture.Replace(Side, Side, Pixels(seed));
+        Pixels(seed).CopyTo(texture.Pixels);
         return texture;
     }
 

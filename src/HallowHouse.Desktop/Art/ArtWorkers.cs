@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Services;
 
 namespace HallowHouse.Desktop.Art;

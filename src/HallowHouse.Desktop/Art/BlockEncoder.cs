@@ -1,3 +1,5 @@
+using HallowHouse.Platform.Imaging;
+
 namespace HallowHouse.Desktop.Art;
 
 /// <summary>

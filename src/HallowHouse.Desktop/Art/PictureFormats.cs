@@ -1,3 +1,4 @@
+using HallowHouse.Platform.Imaging;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace HallowHouse.Desktop.Art;

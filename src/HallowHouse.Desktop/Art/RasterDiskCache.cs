@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using HallowHouse.Platform.Imaging;
 using HallowHouse.Platform.Storage;
 
 namespace HallowHouse.Desktop.Art;

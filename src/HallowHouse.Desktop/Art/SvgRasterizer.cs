@@ -1,3 +1,4 @@
+using HallowHouse.Platform.Imaging;
 using SkiaSharp;
 using Svg.Skia;
 

@@ -108,20 +108,21 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
     private void CompressLater(Texture texture)
     {
         compressing.Add(texture);
-        var (pixels, width, height, version) = (texture.PixelMemory, texture.Width, texture.Height, texture.Version);
+        var (pixels, width, height, version) = (texture.LeasePixels(), texture.Width, texture.Height, texture.Version);
         _ = Task.Run(() =>
         {
             PixelBuffer? blocks = null;
             try
             {
-                if (PixelOpacity.IsOpaque(pixels.Span))
+                if (PixelOpacity.IsOpaque(pixels.GetSpan()))
                 {
                     blocks = new PixelBuffer(BlockEncoder.Bc1Bytes(width, height));
-                    BlockEncoder.EncodeBc1InBands(pixels, width, height, blocks, EncodingThreads);
+                    BlockEncoder.EncodeBc1InBands(pixels.Memory, width, height, blocks, EncodingThreads);
                 }
             }
             finally
             {
+                ((IDisposable)pixels).Dispose();
                 toMainThread!(() => TakeBlocks(texture, version, blocks));
             }
         });

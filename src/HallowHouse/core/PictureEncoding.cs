@@ -26,17 +26,18 @@ public sealed class PictureEncoding(int slots)
         var (width, height) = (picture.Width, picture.Height);
 
         // A picture that will not change again is read where it is: its slot letting go of it
-        // leaves the array to the encoder. Any other is copied, as it may change meanwhile.
-        var pixels = picture.KeepOnlyDrawnCopy ? picture.PixelMemory : picture.Pixels.ToArray();
+        // leaves the pixels to the encoder's lease. Any other is copied, as it may change meanwhile.
+        var pixels = picture.KeepOnlyDrawnCopy ? picture.LeasePixels() : picture.CopyPixels();
         Interlocked.Increment(ref inFlight);
         ThreadPool.QueueUserWorkItem(_ =>
         {
             try
             {
-                done.Enqueue((slot, asked, Convert.ToBase64String(ImageCodec.EncodeJpeg(pixels.Span, width, height, JpegQuality))));
+                done.Enqueue((slot, asked, Convert.ToBase64String(ImageCodec.EncodeJpeg(pixels.GetSpan(), width, height, JpegQuality))));
             }
             finally
             {
+                ((IDisposable)pixels).Dispose();
                 Interlocked.Decrement(ref inFlight);
                 finished();
             }

@@ -1,4 +1,5 @@
 using HallowHouse.Desktop.Art;
+using HallowHouse.Platform.Imaging;
 
 namespace HallowHouse.Desktop.Tests.Art;
 

@@ -37,27 +37,33 @@ public class PictureEncodingTests
     }
 
     // An album picture lets go of its pixels once uploaded, which may come before the encoder
-    // reads them; any other picture may be drawn over meanwhile. Either way the capture is stored.
+    // reads them, and a deleted one is disposed; any other picture may be drawn over meanwhile.
+    // Either way the capture is stored as it was.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ThePictureIsStoredAsItWasHandedOver(bool keepsOnlyDrawnCopy)
+    [InlineData("let go of")]
+    [InlineData("disposed")]
+    [InlineData("drawn over")]
+    public void ThePictureIsStoredAsItWasHandedOver(string then)
     {
         var game = new GameFixture().Start();
         game.NewGame();
         using var twin = Picture(60);
         using var picture = Picture(60);
-        picture.KeepOnlyDrawnCopy = keepsOnlyDrawnCopy;
+        picture.KeepOnlyDrawnCopy = then != "drawn over";
 
         game.Save.SetScreenShot(0, picture);
-        if (keepsOnlyDrawnCopy)
+        switch (then)
         {
-            picture.ReleasePixels();
-        }
-        else
-        {
-            picture.Pixels.Fill(250);
-            picture.Apply();
+            case "let go of":
+                picture.ReleasePixels();
+                break;
+            case "disposed":
+                picture.Dispose();
+                break;
+            default:
+                picture.Pixels.Fill(250);
+                picture.Apply();
+                break;
         }
 
         Settled(game);

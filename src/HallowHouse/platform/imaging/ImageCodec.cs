@@ -52,17 +52,12 @@ public static class ImageCodec
         }
 
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var rgba = new byte[info.BytesSize];
-        unsafe
+        var rgba = new PixelBuffer(info.BytesSize);
+        var result = codec.GetPixels(info, rgba.Address);
+        if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
         {
-            fixed (byte* p = rgba)
-            {
-                var result = codec.GetPixels(info, (nint)p);
-                if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
-                {
-                    return false;
-                }
-            }
+            rgba.Dispose();
+            return false;
         }
 
         target.Replace(size.Width, size.Height, rgba);

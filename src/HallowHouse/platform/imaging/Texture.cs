@@ -1,13 +1,14 @@
 namespace HallowHouse.Platform.Imaging;
 
 /// <summary>
-/// A picture in main memory: 32-bit RGBA pixels, rows from the top, no mipmaps. Whoever makes a
-/// texture owns it and disposes it; the host uploads and caches what it draws, keyed by the texture
-/// and its <see cref="Version"/>.
+/// A picture in main memory: 32-bit RGBA pixels, rows from the top, no mipmaps, held outside the
+/// managed heap (see <see cref="PixelBuffer"/>). Whoever makes a texture owns it and disposes it; the
+/// host uploads and caches what it draws, keyed by the texture and its <see cref="Version"/>.
 /// </summary>
 public sealed class Texture : IDisposable
 {
-    private byte[] pixels;
+    // Null once let go of or disposed.
+    private PixelBuffer? pixels;
 
     public Texture(int width, int height)
     {
@@ -15,7 +16,7 @@ public sealed class Texture : IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         Width = width;
         Height = height;
-        pixels = new byte[checked(width * height * 4)];
+        pixels = new PixelBuffer(checked(width * height * 4));
     }
 
     public int Width { get; private set; }
@@ -42,26 +43,29 @@ public sealed class Texture : IDisposable
         get
         {
             ObjectDisposedException.ThrowIf(IsDisposed, this);
-            if (PixelsReleased)
-            {
-                throw new InvalidOperationException("The pixels were let go of after their upload.");
-            }
-
-            return pixels;
+            return Buffer.Span;
         }
     }
 
+    private PixelBuffer Buffer => pixels ?? throw new InvalidOperationException("The pixels were let go of after their upload.");
+
     /// <summary>
-    /// The pixels as they are now, for a reader on another thread. Letting go of the pixels or
-    /// disposing the texture only drops this texture's hold on them, so the reader keeps what it got.
+    /// A hold on the pixels as they are, for a reader on another thread. Letting go of the pixels or
+    /// disposing the texture only drops this texture's hold on them: the reader keeps what it got
+    /// until it disposes the lease. Only for pixels that will not be written meanwhile.
     /// </summary>
-    public ReadOnlyMemory<byte> PixelMemory
+    public PixelLease LeasePixels()
     {
-        get
-        {
-            _ = Pixels;
-            return pixels;
-        }
+        _ = Pixels;
+        return Buffer.Lease();
+    }
+
+    /// <summary>A copy of the pixels as they are now, for a reader on another thread while this texture may change.</summary>
+    public PixelLease CopyPixels()
+    {
+        using var copy = new PixelBuffer(Pixels.Length);
+        Pixels.CopyTo(copy.Span);
+        return copy.Lease();
     }
 
     /// <summary>Lets go of the pixels of a picture marked <see cref="KeepOnlyDrawnCopy"/>, once the host's copy is made.</summary>
@@ -73,19 +77,20 @@ public sealed class Texture : IDisposable
         }
 
         PixelsReleased = true;
-        pixels = [];
+        LetGo();
     }
 
-    /// <summary>Replaces size and pixels, as loading an image into an existing texture does.</summary>
-    public void Replace(int width, int height, byte[] rgba)
+    /// <summary>Replaces size and pixels, as loading an image into an existing texture does; the texture takes over <paramref name="rgba"/>.</summary>
+    public void Replace(int width, int height, PixelBuffer rgba)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        PixelsReleased = false;
-        if (rgba.Length != width * height * 4)
+        if (rgba.Length != (long)width * height * 4)
         {
             throw new ArgumentException("Pixel buffer does not match the size.", nameof(rgba));
         }
 
+        LetGo();
+        PixelsReleased = false;
         Width = width;
         Height = height;
         pixels = rgba;
@@ -103,6 +108,12 @@ public sealed class Texture : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
-        pixels = [];
+        LetGo();
+    }
+
+    private void LetGo()
+    {
+        pixels?.Dispose();
+        pixels = null;
     }
 }

@@ -72,4 +72,41 @@ public class TextureTests
         Assert.False(picture.PixelsReleased);
         Assert.Equal(64 * 48 * 4, picture.Pixels.Length);
     }
+
+    // A reader on another thread holds the pixels by a lease: the owner letting go must not free
+    // them under it, and the memory goes once both are done.
+    [Fact]
+    public void ALeaseKeepsThePixelsUntilTheOwnerAndTheLeaseAreDone()
+    {
+        var buffer = new PixelBuffer(64);
+        Assert.All(buffer.Span.ToArray(), b => Assert.Equal(0, b));
+        buffer.Span.Fill(7);
+        var lease = buffer.Lease();
+
+        buffer.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => buffer.Span.Length);
+        Assert.False(buffer.IsFreed);
+        Assert.All(lease.Memory.ToArray(), b => Assert.Equal(7, b));
+
+        ((IDisposable)lease).Dispose();
+        ((IDisposable)lease).Dispose();
+        Assert.True(buffer.IsFreed);
+        Assert.Throws<ObjectDisposedException>(() => lease.GetSpan().Length);
+    }
+
+    [Fact]
+    public void ATexturesLeaseOutlivesItsDisposalAndACopyIgnoresLaterDrawing()
+    {
+        var texture = new Texture(4, 4) { KeepOnlyDrawnCopy = true };
+        texture.Pixels.Fill(9);
+        using var lease = texture.LeasePixels();
+        using var copy = texture.CopyPixels();
+        texture.Pixels.Fill(3);
+
+        texture.Dispose();
+
+        Assert.All(lease.Memory.ToArray(), b => Assert.Equal(3, b));
+        Assert.All(copy.Memory.ToArray(), b => Assert.Equal(9, b));
+        Assert.Throws<ObjectDisposedException>(() => texture.LeasePixels());
+    }
 }
