@@ -25,8 +25,25 @@ public sealed class ScratchMount : IDisposable
         return new ScratchMount(folder);
     }
 
-    public void ReadOnly(bool readOnly) =>
-        Assert.True(Run(out var error, "mount", "-o", readOnly ? "remount,ro" : "remount,rw", Folder), error);
+    /// <summary>
+    /// Makes the disk read-only or writable again. A disk with a file open for writing cannot be made
+    /// read-only: the game's store writer may be in the middle of a write, so that is tried again
+    /// for a while, as a disk failing under a write still lets that write end.
+    /// </summary>
+    public void ReadOnly(bool readOnly)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        string error;
+        while (!Run(out error, "mount", "-o", readOnly ? "remount,ro" : "remount,rw", Folder))
+        {
+            if (!error.Contains("busy", StringComparison.Ordinal) || DateTime.UtcNow > deadline)
+            {
+                Assert.Fail(error);
+            }
+
+            Thread.Sleep(20);
+        }
+    }
 
     /// <summary>Writes a filler file until the disk refuses; returns its path.</summary>
     public string Fill()
