@@ -24,11 +24,13 @@ public sealed class AlbumEndToEndTests : IDisposable
         DesktopGameTests.SkipWithoutDesktopTools();
         Skip.If(Tools.Missing("identify") is not null, "ImageMagick's identify is not installed");
         int viewportWidth;
+        string canvas;
         using (var game = new RunningGame(folder: folder))
         {
             SoundEndToEndTests.StartANewGame(game);
             var room = game.WaitFor(t => t.IsTappable("HUD/ToolBar/CameraButton") && t.AllArtDrawn, "the camera button over a drawn room");
             viewportWidth = room.Viewport.Width;
+            var shown = game.Screenshot("room.png");
             game.Click(room, "HUD/ToolBar/CameraButton");
             game.WaitFor(t => t.IsActive("Popups/ScreenShot/zoomWindow") && t.HasTexture("Popups/ScreenShot/zoomWindow/zoomImage"), "the new picture enlarged");
 
@@ -39,6 +41,11 @@ public sealed class AlbumEndToEndTests : IDisposable
             {
                 Thread.Sleep(50);
             }
+
+            canvas = Path.Combine(folder, "canvas.png");
+            var (x, y, _, _) = room.Window;
+            var v = room.Viewport;
+            Tools.Run("convert", null, shown, "-crop", $"{v.Width}x{v.Height}+{x + v.X}+{y + v.Y}", "+repage", "-resize", "25%", canvas);
         }
 
         // The player's data, as a standard decoder sees it: the first slot a JPEG of the viewport's width squared.
@@ -52,7 +59,16 @@ public sealed class AlbumEndToEndTests : IDisposable
         var colours = int.Parse(Tools.Run("identify", null, "-format", "%k", jpeg).Trim(), System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(colours > 1000, $"The picture holds {colours} colours: not the drawn room");
 
+        // The picture is the room as the window showed it: it fits one place of the canvas closely.
+        // Read upside down, a few rows off or from a frame not drawn, it would fit none.
+        var small = Path.Combine(folder, "slot0-small.png");
+        Tools.Run("convert", null, jpeg, "-resize", "25%", small);
+
         using var again = new RunningGame(folder: folder);
+        var off = again.Difference(canvas, small, search: true);
+        // (0.008 here; upside down 0.15, twelve rows off 0.019.)
+        Assert.True(off < 0.014, $"The picture fits the room shown only {off:F3} apart");
+
         // As the other tests do: a click on a title still being drawn was lost once in ten busy runs.
         var title = again.WaitFor(t => t.IsTappable("ContinueButton") && t.AllArtDrawn, "the title's continue button");
         again.Click(title, "ContinueButton");

@@ -55,11 +55,15 @@ internal static class GameWindowTools
     }
 
     /// <summary>Root-mean-square difference of two pictures of one size, 0 (same) to 1.</summary>
-    public static double Difference(this RunningGame game, string a, string b)
+    /// <summary>
+    /// The normalised RMSE of two pictures of one size; or, <paramref name="search"/>, of the smaller
+    /// <paramref name="b"/> at the place of <paramref name="a"/> it fits best.
+    /// </summary>
+    public static double Difference(this RunningGame game, string a, string b, bool search = false)
     {
         // compare reports through its exit code and standard error; "-metric RMSE" prints "abs (normalised)".
         var start = new System.Diagnostics.ProcessStartInfo("compare") { RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-metric", "RMSE", a, b, "null:" })
+        foreach (var arg in (string[])["-metric", "RMSE", .. search ? ["-subimage-search"] : (string[])[], a, b, "null:"])
         {
             start.ArgumentList.Add(arg);
         }

@@ -11,8 +11,10 @@ namespace HallowHouse.Desktop.Rendering;
 
 /// <summary>
 /// The game's view of the window: the canvas viewport in device pixels, and the frame drawn last.
-/// Frames go straight into the window; a read-back draws the same scene once more into a
-/// target of the area read and reads that (screen rows from the bottom, as the game expects).
+/// Frames go straight into the window. A read-back at the frame's end reads the window's frame
+/// itself when it holds the scene and nothing over it; otherwise (no frame drawn in this pass, the
+/// tap areas outlined over it) it draws the same scene once more into a target of the area read and
+/// reads that. Screen rows count from the bottom, as the game expects.
 /// </summary>
 public sealed class DesktopScreen : IScreen
 {
@@ -20,6 +22,7 @@ public sealed class DesktopScreen : IScreen
     private Action<PixelRect>? drawCanvas;
     private XnaColor background;
     private TextureStripes? stripes;
+    private Func<PixelRect?> sceneOnWindow = () => null;
 
     public int Width { get; private set; } = (int)CanvasLayout.Width;
 
@@ -29,10 +32,14 @@ public sealed class DesktopScreen : IScreen
 
     public Vector2 WorldToScreenPoint(Vector2 world) => CanvasLayout.WorldToScreen(world, Width / CanvasLayout.Width);
 
-    /// <summary>How the canvas is drawn (into the given place of the current target), and what reads it back.</summary>
-    public void Use(GraphicsDevice graphics, Action<PixelRect> draw, XnaColor clearColor, TextureStripes reader)
+    /// <summary>
+    /// How the canvas is drawn (into the given place of the current target), what reads it back, and
+    /// where the window's frame now holds the canvas alone (null when it does not).
+    /// </summary>
+    public void Use(GraphicsDevice graphics, Action<PixelRect> draw, XnaColor clearColor, TextureStripes reader, Func<PixelRect?> canvasOnWindow)
     {
         stripes = reader;
+        sceneOnWindow = canvasOnWindow;
         device = graphics;
         drawCanvas = draw;
         background = clearColor;
@@ -67,6 +74,17 @@ public sealed class DesktopScreen : IScreen
             return;
         }
 
+        var into = target.Pixels;
+        int RowStart(int row) => row + skipRows < target.Height ? (((row + skipRows) * target.Width) + skipCols) * 4 : -1;
+        if (sceneOnWindow() is { } canvas && canvas.Width == Width && canvas.Height == Height && stripes.CanReadWindow && device.GetRenderTargets().Length == 0)
+        {
+            // What the frame shows is the capture: no second draw, and no target of the area's size.
+            var onWindow = new Rectangle(canvas.X + area.X, canvas.Y + area.Y, area.Width, area.Height);
+            stripes.ReadWindow(onWindow, device.PresentationParameters.BackBufferHeight, into, RowStart, columns * 4);
+            target.Apply();
+            return;
+        }
+
         // Only the area is drawn: the canvas is placed so that the area falls on a target of its
         // size. The scene has not changed since the frame was drawn: drawn again, it is that frame.
         using (var frame = new RenderTarget2D(device, area.Width, area.Height, false, SurfaceFormat.Color, DepthFormat.None))
@@ -75,7 +93,7 @@ public sealed class DesktopScreen : IScreen
             device.SetRenderTarget(frame);
             device.Clear(background);
             drawCanvas(new PixelRect(-area.X, -area.Y, Width, Height));
-            stripes.Read(frame, new Rectangle(0, 0, area.Width, area.Height), target.Pixels, row => row + skipRows < target.Height ? (((row + skipRows) * target.Width) + skipCols) * 4 : -1, columns * 4);
+            stripes.Read(frame, new Rectangle(0, 0, area.Width, area.Height), into, RowStart, columns * 4);
             device.SetRenderTargets(previous);
         }
 

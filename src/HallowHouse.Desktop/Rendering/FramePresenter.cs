@@ -63,6 +63,13 @@ public sealed class FramePresenter : IDisposable
     /// <inheritdoc cref="FrameDecision.AheadAllowed"/>
     public bool AheadAllowed => decision.AheadAllowed;
 
+    /// <summary>
+    /// Where the frame drawn in this pass holds the canvas and nothing over it, in window pixels, for
+    /// a read-back at the frame's end; null when no frame was drawn in this pass, or one hid the scene
+    /// or drew over it.
+    /// </summary>
+    public PixelRect? SceneOnWindow { get; private set; }
+
     /// <summary>The scene drawn, from its first frame on.</summary>
     public void Show(GameScene shownScene) => scene = shownScene;
 
@@ -78,6 +85,7 @@ public sealed class FramePresenter : IDisposable
     public void Collect(GameScene current, bool madeTextures)
     {
         visuals = current.CollectVisuals();
+        SceneOnWindow = null;
         texturesMade = madeTextures;
         rawTexturesMade = rawTextures.TakeMade();
     }
@@ -90,21 +98,27 @@ public sealed class FramePresenter : IDisposable
         var layout = window.Layout;
         sky.Draw(batch, layout);
         renderer.Draw(batch, visuals, layout.Scale, layout.Viewport);
+        var sceneAlone = true;
         if (decision.HidesScene(renderer.LastFrameComplete))
         {
             device.Clear(NightSkyBars.Night);
+            sceneAlone = false;
         }
 
         if (InputPump.ShowingTapAreas(windowActive))
         {
             overlay.DrawOutlines(batch, TapAreaOutlines.OfCurrentPanel(), layout);
+            sceneAlone = false;
         }
 
         var (ready, total) = renderer.LastFrameSprites;
         if (decision.ShowsProgress(ready, total))
         {
             overlay.DrawProgress(batch, ready / (float)total, layout);
+            sceneAlone = false;
         }
+
+        SceneOnWindow = sceneAlone ? layout.Viewport : null;
 
         rawTextures.EndFrame();
     }

@@ -49,10 +49,8 @@ public sealed class TextureStripes(GlPixelReader? reader = null)
     public void Read(RenderTarget2D target, Rectangle area, Span<byte> into, Func<int, int> rowStart, int rowLength)
     {
         var rowBytes = area.Width * 4;
-        var rows = RowsPerStripe(rowBytes);
-        for (var y = 0; y < area.Height; y += rows)
+        ReadRows(area.Height, rowBytes, into, rowStart, rowLength, bottomFirst: false, (y, count) =>
         {
-            var count = Math.Min(rows, area.Height - y);
             if (reader is not null)
             {
                 reader.Read(area.X, area.Y + y, area.Width, count, stripe);
@@ -61,10 +59,35 @@ public sealed class TextureStripes(GlPixelReader? reader = null)
             {
                 target.GetData(0, new Rectangle(area.X, area.Y + y, area.Width, count), stripe, 0, count * rowBytes);
             }
+        });
+    }
 
+    /// <summary>True when the window's own frame can be read (see <see cref="ReadWindow"/>).</summary>
+    public bool CanReadWindow => reader is not null;
+
+    /// <summary>
+    /// Reads an area of the window's frame not yet presented (no target bound; the area in window
+    /// pixels from the top of a window <paramref name="windowHeight"/> high) as <see cref="Read"/> does.
+    /// </summary>
+    public void ReadWindow(Rectangle area, int windowHeight, Span<byte> into, Func<int, int> rowStart, int rowLength)
+    {
+        var window = reader ?? throw new InvalidOperationException("the window's frame cannot be read without GL's own read");
+
+        // GL counts the window's rows from the bottom: a stripe comes bottom row first.
+        ReadRows(area.Height, area.Width * 4, into, rowStart, rowLength, bottomFirst: true, (y, count) =>
+            window.Read(area.X, windowHeight - (area.Y + y + count), area.Width, count, stripe));
+    }
+
+    private void ReadRows(int height, int rowBytes, Span<byte> into, Func<int, int> rowStart, int rowLength, bool bottomFirst, Action<int, int> readStripe)
+    {
+        var rows = RowsPerStripe(rowBytes);
+        for (var y = 0; y < height; y += rows)
+        {
+            var count = Math.Min(rows, height - y);
+            readStripe(y, count);
             for (var row = 0; row < count; row++)
             {
-                var at = rowStart(y + row);
+                var at = rowStart(y + (bottomFirst ? count - 1 - row : row));
                 if (at >= 0)
                 {
                     stripe.AsSpan(row * rowBytes, Math.Min(rowLength, rowBytes)).CopyTo(into[at..]);

@@ -63,7 +63,7 @@ public static class HouseStartup
         var ahead = new AheadPasses(art, new ArtPrefetcher(art, keys, glyphs), glyphs, rawTextures, batch);
         window.LayoutChanged += () => FollowLayout(window, screen, presenter, art, workers, blocks);
         window.UpdateLayout();
-        screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, stripes);
+        screen.Use(device, presenter.DrawCanvas, NightSkyBars.Night, stripes, () => presenter.SceneOnWindow);
 
         FirstFrameWarmUp.WhileBuilding(building, device, batch, text, window.Layout.Scale);
         var scene = building.GetAwaiter().GetResult();
