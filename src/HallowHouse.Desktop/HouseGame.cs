@@ -103,7 +103,7 @@ public sealed class HouseGame : Game
         var texturesMade = host.Art.UploadReady(presenter.TitleWhole ? UploadTimePerFrame : FirstScreenUploadTime) > 0;
         timing?.Mark(FramePhase.Uploads);
         presenter.Collect(scene, texturesMade);
-        if (window.Minimised || !presenter.FrameWanted(IsActive))
+        if (window.Minimised || !presenter.FrameWanted(IsActive, frameClock.Elapsed))
         {
             SuppressDraw();
             presenter.WarmUpIfDue();

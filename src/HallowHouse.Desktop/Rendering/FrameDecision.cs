@@ -61,6 +61,15 @@ public sealed class FrameDecision
         return wanted;
     }
 
+    /// <summary>
+    /// True when a pass need not draw: the frame held last waits for a picture still being made
+    /// apart from the drawing (an album picture's blocks), and a frame now would be held as well.
+    /// Drawn, it only kept the driver busy, and the picture's upload then waited for that frame to
+    /// be finished: 5-11 ms of the frame that showed a capture at 1080x1920, on the software GL.
+    /// </summary>
+    public bool WaitsHeld(bool pictureOnItsWay, (int Width, int Height) size, TimeSpan now) =>
+        TitleWhole && LastFrameHeld && pictureOnItsWay && hold.Holding(size, now);
+
     /// <summary>Until the title is whole the window shows the night, never the rooms that lie under it.</summary>
     public bool HidesScene(bool frameComplete) => !TitleWhole && !frameComplete;
 

@@ -1,6 +1,7 @@
 using HallowHouse.Desktop.Art;
 using HallowHouse.Desktop.Input;
 using HallowHouse.Desktop.Layout;
+using HallowHouse.Desktop.Native;
 using HallowHouse.Desktop.Startup;
 using HallowHouse.Desktop.Windowing;
 using HallowHouse.Platform.Scene;
@@ -25,6 +26,7 @@ public sealed class FramePresenter : IDisposable
     private readonly RawTextureCache rawTextures;
     private readonly WindowController window;
     private readonly ILog log;
+    private readonly GlFlush? flush;
     private readonly NightSkyBars sky;
     private readonly WindowOverlay overlay;
     private readonly FrameDecision decision = new();
@@ -40,8 +42,9 @@ public sealed class FramePresenter : IDisposable
     private bool launchLogDue;
     private bool warmUpDue;
 
-    public FramePresenter(GraphicsDevice device, SpriteBatch batch, SceneRenderer renderer, RawTextureCache rawTextures, ArtStore art, WindowController window, InputPump input, ILog log)
+    public FramePresenter(GraphicsDevice device, SpriteBatch batch, SceneRenderer renderer, RawTextureCache rawTextures, ArtStore art, WindowController window, InputPump input, ILog log, GlFlush? flush = null)
     {
+        this.flush = flush;
         this.device = device;
         this.batch = batch;
         this.renderer = renderer;
@@ -90,8 +93,27 @@ public sealed class FramePresenter : IDisposable
         rawTexturesMade = rawTextures.TakeMade();
     }
 
-    /// <summary>True when a frame would show something the screen does not.</summary>
-    public bool FrameWanted(bool windowActive) => decision.Wanted(InputPump.ShowingTapAreas(windowActive), texturesMade || rawTexturesMade, sky.Pending, takeWindowChanged, lookDiffers);
+    /// <summary>True when a frame would show something the screen does not, and would not only be held again.</summary>
+    public bool FrameWanted(bool windowActive, TimeSpan now)
+    {
+        var pp = device.PresentationParameters;
+        return !decision.WaitsHeld(PictureOnItsWay(), (pp.BackBufferWidth, pp.BackBufferHeight), now)
+            && decision.Wanted(InputPump.ShowingTapAreas(windowActive), texturesMade || rawTexturesMade, sky.Pending, takeWindowChanged, lookDiffers);
+    }
+
+    // An album picture shown is still being compressed for its upload.
+    private bool PictureOnItsWay()
+    {
+        foreach (var item in visuals)
+        {
+            if (item.Graphic is RawImage { Texture: { } picture } && rawTextures.IsPending(picture))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void Draw(bool windowActive)
     {
@@ -141,7 +163,14 @@ public sealed class FramePresenter : IDisposable
     public bool Present(TimeSpan now)
     {
         var pp = device.PresentationParameters;
-        return decision.Present(renderer.LastFrameWhole, renderer.LastFrameComplete, texturesMade, (pp.BackBufferWidth, pp.BackBufferHeight), now);
+        var shown = decision.Present(renderer.LastFrameWhole, renderer.LastFrameComplete, texturesMade, (pp.BackBufferWidth, pp.BackBufferHeight), now);
+        if (!shown)
+        {
+            // Drawn now, in the background, rather than by the next upload's wait.
+            flush?.Run();
+        }
+
+        return shown;
     }
 
     /// <summary>The frame was presented: its look is what the screen shows.</summary>

@@ -18,6 +18,10 @@ public sealed class IncompleteFrameHold(TimeSpan limit)
     private (int Width, int Height) lastShownSize;
     private TimeSpan? holdingSince;
 
+    /// <summary>True while a frame missing what it waits for would be held: one is, the window kept its size and the while has not run out.</summary>
+    public bool Holding((int Width, int Height) size, TimeSpan now) =>
+        holdingSince is { } since && lastShownWhole && size == lastShownSize && now - since < limit;
+
     /// <summary>True when the frame just drawn is to be presented.</summary>
     public bool Show(bool whole, bool madeTextures, (int Width, int Height) size, TimeSpan now)
     {

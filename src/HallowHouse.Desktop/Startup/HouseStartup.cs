@@ -59,7 +59,7 @@ public static class HouseStartup
         var rawTextures = new RawTextureCache(device, stripes, blocks ? mainThread.Post : null);
         var renderer = new SceneRenderer(device, art, keys, rawTextures, text, blocks);
         var batch = new SpriteBatch(device);
-        var presenter = new FramePresenter(device, batch, renderer, rawTextures, art, window, input, log);
+        var presenter = new FramePresenter(device, batch, renderer, rawTextures, art, window, input, log, GlFlush.Find());
         var ahead = new AheadPasses(art, new ArtPrefetcher(art, keys, glyphs), glyphs, rawTextures, batch);
         window.LayoutChanged += () => FollowLayout(window, screen, presenter, art, workers, blocks);
         window.UpdateLayout();

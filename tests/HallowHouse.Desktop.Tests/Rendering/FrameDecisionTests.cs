@@ -116,4 +116,27 @@ public class FrameDecisionTests
         Assert.False(Wanted(decision));
         Assert.True(Wanted(decision, texturesMade: true));
     }
+
+    // A frame held for an album picture still being compressed: the passes until it comes need not
+    // draw, unless a frame drawn now would be shown after all.
+    public static TheoryData<string, bool, bool, int, int, bool> HeldForAPicture => new()
+    {
+        { "held, the picture on its way", true, true, 540, 20, true },
+        { "held for art, no picture on its way", true, false, 540, 20, false },
+        { "the last frame was shown", false, true, 540, 20, false },
+        { "the window changed its size", true, true, 600, 20, false },
+        { "the hold ran out", true, true, 540, 400, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeldForAPicture))]
+    public void APassWaitingOnlyForAPictureBeingMadeDrawsNothing(string why, bool held, bool pictureOnItsWay, int width, int afterMs, bool waits)
+    {
+        var decision = AfterTheTitle();
+        var start = TimeSpan.FromSeconds(1);
+        Assert.True(Wanted(decision, lookDiffers: true));
+        Assert.Equal(!held, decision.Present(frameWhole: !held, frameComplete: !held, texturesMade: false, Size, start));
+
+        Assert.True(waits == decision.WaitsHeld(pictureOnItsWay, (width, 960), start + TimeSpan.FromMilliseconds(afterMs)), why);
+    }
 }
