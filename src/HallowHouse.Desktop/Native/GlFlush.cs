@@ -15,17 +15,8 @@ public sealed unsafe class GlFlush
     /// <summary>The flush of the current GL context, or null when GL cannot be reached through SDL.</summary>
     public static GlFlush? Find()
     {
-        if (!SdlLibrary.TryGetExport("SDL_GL_GetProcAddress", out var export))
-        {
-            return null;
-        }
-
-        var find = (delegate* unmanaged<byte*, nint>)export;
-        fixed (byte* name = "glFlush\0"u8)
-        {
-            var flush = find(name);
-            return flush == 0 ? null : new GlFlush(flush);
-        }
+        var flush = GlFunctions.Address("glFlush");
+        return flush == 0 ? null : new GlFlush(flush);
     }
 
     public void Run() => flush();

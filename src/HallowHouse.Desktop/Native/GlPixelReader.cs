@@ -24,17 +24,8 @@ public sealed unsafe class GlPixelReader
     /// <summary>The reader of the current GL context, or null when GL cannot be reached through SDL.</summary>
     public static GlPixelReader? Find()
     {
-        if (!SdlLibrary.TryGetExport("SDL_GL_GetProcAddress", out var export))
-        {
-            return null;
-        }
-
-        var find = (delegate* unmanaged<byte*, nint>)export;
-        fixed (byte* read = "glReadPixels\0"u8, store = "glPixelStorei\0"u8)
-        {
-            var (readPixels, pixelStore) = (find(read), find(store));
-            return readPixels == 0 || pixelStore == 0 ? null : new GlPixelReader(readPixels, pixelStore);
-        }
+        var (readPixels, pixelStore) = (GlFunctions.Address("glReadPixels"), GlFunctions.Address("glPixelStorei"));
+        return readPixels == 0 || pixelStore == 0 ? null : new GlPixelReader(readPixels, pixelStore);
     }
 
     /// <summary>Reads <paramref name="height"/> rows of <paramref name="width"/> pixels from (x, y) of the bound framebuffer, its rows in their texture order.</summary>

@@ -67,8 +67,8 @@ public sealed class FrameDecision
     /// Drawn, it only kept the driver busy, and the picture's upload then waited for that frame to
     /// be finished: 5-11 ms of the frame that showed a capture at 1080x1920, on the software GL.
     /// </summary>
-    public bool WaitsHeld(bool pictureOnItsWay, (int Width, int Height) size, TimeSpan now) =>
-        TitleWhole && LastFrameHeld && pictureOnItsWay && hold.Holding(size, now);
+    public bool WaitsHeld(Func<bool> pictureOnItsWay, (int Width, int Height) size, TimeSpan now) =>
+        TitleWhole && LastFrameHeld && hold.Holding(size, now) && pictureOnItsWay();
 
     /// <summary>Until the title is whole the window shows the night, never the rooms that lie under it.</summary>
     public bool HidesScene(bool frameComplete) => !TitleWhole && !frameComplete;

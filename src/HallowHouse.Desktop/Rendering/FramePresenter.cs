@@ -33,6 +33,7 @@ public sealed class FramePresenter : IDisposable
     private readonly ShownLook shown = new();
     private readonly Func<bool> takeWindowChanged;
     private readonly Func<bool> lookDiffers;
+    private readonly Func<bool> pictureOnItsWay;
     private GameScene? scene;
     private List<VisualItem> visuals = [];
     private bool texturesMade;
@@ -55,6 +56,7 @@ public sealed class FramePresenter : IDisposable
         overlay = new WindowOverlay(device);
         takeWindowChanged = input.TakeWindowChanged;
         lookDiffers = () => shown.Differs(visuals);
+        pictureOnItsWay = PictureOnItsWay;
     }
 
     /// <inheritdoc cref="FrameDecision.TitleWhole"/>
@@ -97,7 +99,7 @@ public sealed class FramePresenter : IDisposable
     public bool FrameWanted(bool windowActive, TimeSpan now)
     {
         var pp = device.PresentationParameters;
-        return !decision.WaitsHeld(PictureOnItsWay(), (pp.BackBufferWidth, pp.BackBufferHeight), now)
+        return !decision.WaitsHeld(pictureOnItsWay, (pp.BackBufferWidth, pp.BackBufferHeight), now)
             && decision.Wanted(InputPump.ShowingTapAreas(windowActive), texturesMade || rawTexturesMade, sky.Pending, takeWindowChanged, lookDiffers);
     }
 

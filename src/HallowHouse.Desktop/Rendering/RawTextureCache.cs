@@ -122,7 +122,7 @@ public sealed class RawTextureCache(GraphicsDevice device, TextureStripes stripe
             }
             finally
             {
-                ((IDisposable)pixels).Dispose();
+                pixels.Dispose();
                 toMainThread!(() => TakeBlocks(texture, version, blocks));
             }
         });

@@ -37,7 +37,7 @@ public sealed class PictureEncoding(int slots)
             }
             finally
             {
-                ((IDisposable)pixels).Dispose();
+                pixels.Dispose();
                 Interlocked.Decrement(ref inFlight);
                 finished();
             }

@@ -137,6 +137,6 @@ public class FrameDecisionTests
         Assert.True(Wanted(decision, lookDiffers: true));
         Assert.Equal(!held, decision.Present(frameWhole: !held, frameComplete: !held, texturesMade: false, Size, start));
 
-        Assert.True(waits == decision.WaitsHeld(pictureOnItsWay, (width, 960), start + TimeSpan.FromMilliseconds(afterMs)), why);
+        Assert.True(waits == decision.WaitsHeld(() => pictureOnItsWay, (width, 960), start + TimeSpan.FromMilliseconds(afterMs)), why);
     }
 }

@@ -22,6 +22,9 @@ public sealed unsafe class PixelLease : MemoryManager<byte>
 
     public int Length => buffer.Length;
 
+    /// <summary>Lets go of the pixels; a second call does nothing.</summary>
+    public void Dispose() => ((IDisposable)this).Dispose();
+
     public override Span<byte> GetSpan()
     {
         ObjectDisposedException.ThrowIf(Volatile.Read(ref released) != 0, this);

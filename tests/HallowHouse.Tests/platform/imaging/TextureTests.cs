@@ -88,8 +88,8 @@ public class TextureTests
         Assert.False(buffer.IsFreed);
         Assert.All(lease.Memory.ToArray(), b => Assert.Equal(7, b));
 
-        ((IDisposable)lease).Dispose();
-        ((IDisposable)lease).Dispose();
+        lease.Dispose();
+        lease.Dispose();
         Assert.True(buffer.IsFreed);
         Assert.Throws<ObjectDisposedException>(() => lease.GetSpan().Length);
     }
