@@ -21,8 +21,7 @@ public sealed class ControllerEndToEndTests
             game.WaitForOutput("input: controller 1 connected");
 
             // The first press shows the ring on the first control from the top; A taps it.
-            pad.Press(VirtualController.DPadDown);
-            game.WaitFor(t => t.IsActive("Controller/FocusRing"), "the focus ring");
+            ShowRing(game, pad, VirtualController.DPadDown);
             pad.Press(VirtualController.DPadUp);
             game.WaitFor(t => t.ControllerFocused.EndsWith("NewGameButton", StringComparison.Ordinal), "the ring on New Game");
             pad.Press(VirtualController.A);
@@ -52,6 +51,30 @@ public sealed class ControllerEndToEndTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The mouse moved off the window just before can reach the game after the press, under load,
+    // and hide the ring the press showed (it did once beside a full build): the press is made
+    // again while the ring is hidden, which shows it where it is, three times at most.
+    private static void ShowRing(RunningGame game, VirtualController pad, int button)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            pad.Press(button);
+            var tree = game.WaitFor(_ => true, "the ring");
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!tree.IsActive("Controller/FocusRing") && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(50);
+                tree = game.WaitFor(_ => true, "the ring");
+            }
+
+            if (tree.IsActive("Controller/FocusRing") || attempt == 2)
+            {
+                game.WaitFor(t => t.IsActive("Controller/FocusRing"), "the focus ring");
+                return;
+            }
         }
     }
 
