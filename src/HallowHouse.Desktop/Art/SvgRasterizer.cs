@@ -1,6 +1,6 @@
+using HallowHouse.Desktop.Art.Svg;
 using HallowHouse.Platform.Imaging;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace HallowHouse.Desktop.Art;
 
@@ -15,65 +15,53 @@ public sealed class SvgRasterizer
     /// <summary>BGRA pixels of the key's picture (its part only, when it has one), or null when the SVG cannot be read.</summary>
     public PixelBuffer? Rasterize(ArtSource source, ArtKey key)
     {
-        var parsed = Parse(source);
-        if (parsed is null)
+        var document = SvgDocumentReader.Read(source.Svg);
+        if (document is null)
         {
             return null;
         }
 
-        using (parsed.Svg)
-        {
-            return Rasterize(parsed.Picture, key);
-        }
-    }
-
-    private static Parsed? Parse(ArtSource source)
-    {
-        var svg = new SKSvg();
+        var info = new SKImageInfo(key.PixelWidth, key.PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var pixels = new PixelBuffer(info.BytesSize);
+        var drawn = false;
         try
         {
-            using var stream = new MemoryStream(source.Svg);
-            var picture = svg.Load(stream);
-            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-            {
-                svg.Dispose();
-                return null;
-            }
-
-            return new Parsed(svg, picture);
+            drawn = Draw(document, key, info, pixels);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            svg.Dispose();
-            return null;
+            // A flaw in the drawing of odd art is that art missing, not the game stopping.
         }
-    }
 
-    private static PixelBuffer Rasterize(SKPicture picture, ArtKey key)
-    {
-        var info = new SKImageInfo(key.PixelWidth, key.PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var pixels = new PixelBuffer(info.BytesSize);
-        using (var surface = SKSurface.Create(info, pixels.Address, info.RowBytes))
+        if (!drawn)
         {
-            var canvas = surface.Canvas;
-
-            // Fresh native memory holds whatever was there before.
-            canvas.Clear(SKColors.Transparent);
-            if (key.Part is { } part)
-            {
-                canvas.Translate(-part.X, -part.Y);
-            }
-
-            var cull = picture.CullRect;
-            canvas.Scale(key.Width / cull.Width, key.Height / cull.Height);
-            canvas.Translate(-cull.Left, -cull.Top);
-            canvas.DrawPicture(picture);
-            canvas.Flush();
+            pixels.Dispose();
+            return null;
         }
 
         return pixels;
     }
 
-    // The SKSvg owns its picture: disposing it lets go of both.
-    private sealed record Parsed(SKSvg Svg, SKPicture Picture);
+    private static bool Draw(SvgDocument document, ArtKey key, SKImageInfo info, PixelBuffer pixels)
+    {
+        using var surface = SKSurface.Create(info, pixels.Address, info.RowBytes);
+        if (surface is null)
+        {
+            return false;
+        }
+
+        var canvas = surface.Canvas;
+
+        // Fresh native memory holds whatever was there before.
+        canvas.Clear(SKColors.Transparent);
+        if (key.Part is { } part)
+        {
+            canvas.Translate(-part.X, -part.Y);
+        }
+
+        canvas.Scale(key.Width / document.Size.Width, key.Height / document.Size.Height);
+        var drawn = new SvgPainter(document, canvas).Draw();
+        canvas.Flush();
+        return drawn;
+    }
 }

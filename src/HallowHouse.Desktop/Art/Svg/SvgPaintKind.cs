@@ -1,0 +1,8 @@
+namespace HallowHouse.Desktop.Art.Svg;
+
+internal enum SvgPaintKind
+{
+    None,
+    Color,
+    Reference,
+}
