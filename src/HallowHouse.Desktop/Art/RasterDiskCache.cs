@@ -14,7 +14,9 @@ namespace HallowHouse.Desktop.Art;
 /// </summary>
 public sealed class RasterDiskCache(string folder, long limitBytes = 512L * 1024 * 1024)
 {
-    private const uint Magic = 0x48485233; // "HHR3"
+    // "HHR4": drawn by the game's own SVG reader. Pictures of "HHR3", drawn by the library before it,
+    // differ along some edges, so they are drawn again rather than mixed with the new ones.
+    private const uint Magic = 0x48485234;
     private const int HeaderBytes = 16;
     private const string Extension = ".px";
 

@@ -134,6 +134,12 @@ public sealed class StartupFilesTests : IDisposable
         unknownFormat[12] = 9;
         File.WriteAllBytes(file, unknownFormat);
         Assert.Null(disk.TryRead("abc", key, blocks: true));
+
+        // A picture kept by the build that drew with Svg.Skia ("HHR3") is drawn again.
+        var earlier = whole.ToArray();
+        earlier[0] = (byte)'3';
+        File.WriteAllBytes(file, earlier);
+        Assert.Null(disk.TryRead("abc", key, blocks: true));
     }
 
     [Fact]
