@@ -15,31 +15,29 @@ public sealed class SvgRasterizer
     /// <summary>BGRA pixels of the key's picture (its part only, when it has one), or null when the SVG cannot be read.</summary>
     public PixelBuffer? Rasterize(ArtSource source, ArtKey key)
     {
-        var document = SvgDocumentReader.Read(source.Svg);
-        if (document is null)
-        {
-            return null;
-        }
-
-        var info = new SKImageInfo(key.PixelWidth, key.PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var pixels = new PixelBuffer(info.BytesSize);
-        var drawn = false;
+        PixelBuffer? pixels = null;
         try
         {
-            drawn = Draw(document, key, info, pixels);
+            var document = SvgDocumentReader.Read(source.Svg);
+            if (document is null)
+            {
+                return null;
+            }
+
+            var info = new SKImageInfo(key.PixelWidth, key.PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
+            pixels = new PixelBuffer(info.BytesSize);
+            if (Draw(document, key, info, pixels))
+            {
+                return pixels;
+            }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // A flaw in the drawing of odd art is that art missing, not the game stopping.
+            // A flaw in reading or drawing odd art is that art missing, not the game stopping.
         }
 
-        if (!drawn)
-        {
-            pixels.Dispose();
-            return null;
-        }
-
-        return pixels;
+        pixels?.Dispose();
+        return null;
     }
 
     private static bool Draw(SvgDocument document, ArtKey key, SKImageInfo info, PixelBuffer pixels)

@@ -14,20 +14,19 @@ internal static class SvgDocumentReader
     public const int MaxDepth = 128;
     private const string XLinkNamespace = "http://www.w3.org/1999/xlink";
 
-    private static readonly XmlReaderSettings Settings = new()
-    {
-        DtdProcessing = DtdProcessing.Ignore,
-        XmlResolver = null,
-        IgnoreComments = true,
-        IgnoreProcessingInstructions = true,
-        IgnoreWhitespace = true,
-    };
-
     public static SvgDocument? Read(byte[] svg)
     {
         try
         {
-            using var reader = XmlReader.Create(new MemoryStream(svg, writable: false), Settings);
+            var settings = new XmlReaderSettings
+            {
+                DtdProcessing = DtdProcessing.Ignore,
+                XmlResolver = null,
+                IgnoreComments = true,
+                IgnoreProcessingInstructions = true,
+                IgnoreWhitespace = true,
+            };
+            using var reader = XmlReader.Create(new MemoryStream(svg, writable: false), settings);
             if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg" || reader.NamespaceURI != Namespace)
             {
                 return null;
@@ -37,8 +36,9 @@ internal static class SvgDocumentReader
             var root = ReadTree(reader, ids);
             return Sized(root, ids);
         }
-        catch (XmlException)
+        catch (Exception e) when (e is XmlException or ArgumentException)
         {
+            // ArgumentException: bytes the declared encoding cannot decode.
             return null;
         }
     }

@@ -21,6 +21,8 @@ public sealed class SvgBadBytesTests
         { "a width of zero", "<svg xmlns='http://www.w3.org/2000/svg' width='0' height='10'/>" },
         { "a size beyond a float", "<svg xmlns='http://www.w3.org/2000/svg' width='1e300' height='10'/>" },
         { "a size that is no number", "<svg xmlns='http://www.w3.org/2000/svg' width='NaN' height='Infinity'/>" },
+        { "an encoding it is not in", "<?xml version='1.0' encoding='utf-16'?>" + Open + "</svg>" },
+        { "an encoding there is none of", "<?xml version='1.0' encoding='klingon'?>" + Open + "</svg>" },
         { "a file's contents by entity", "<!DOCTYPE svg [<!ENTITY e SYSTEM 'file:///etc/hostname'>]>" + Open + "<path d='&e;'/></svg>" },
         { "entities that multiply", "<!DOCTYPE svg [<!ENTITY a 'aaaaaaaaaa'><!ENTITY b '&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;'><!ENTITY c '&b;&b;&b;&b;&b;&b;&b;&b;&b;&b;'>]>" + Open + "<path d='&c;'/></svg>" },
     };
