@@ -36,9 +36,8 @@ internal static class SvgDocumentReader
             var root = ReadTree(reader, ids);
             return Sized(root, ids);
         }
-        catch (Exception e) when (e is XmlException or ArgumentException)
+        catch (XmlException)
         {
-            // ArgumentException: bytes the declared encoding cannot decode.
             return null;
         }
     }
