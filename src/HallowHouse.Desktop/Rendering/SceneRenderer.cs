@@ -160,6 +160,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ArtStore art, ArtKeys k
             DrawWarmUp(batch, kinds);
             device.SetRenderTargets(previous);
             DrawWarmUp(batch, kinds);
+            SeparateAttributesWarmUp.Draw(device, clipped, kinds[0]);
         }
         finally
         {
